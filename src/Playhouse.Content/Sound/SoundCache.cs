@@ -1,0 +1,125 @@
+using System.Runtime.InteropServices;
+using System.Security.Cryptography;
+using System.Text;
+using Playhouse.Engine.Audio;
+
+namespace Playhouse.Content.Sound;
+
+/// <summary>What <see cref="SoundCache.Prepare"/> did.</summary>
+public readonly record struct SoundCacheResult(int Loaded, int Synthesised, int Failed);
+
+/// <summary>
+/// Start-up work for hosts that play sound: loads every clip's samples from a cache folder, or
+/// synthesises (and stores) the ones that are missing or damaged. The folder is keyed by a hash of
+/// everything the synthesis depends on, so a new build never plays stale sounds.
+/// </summary>
+public static class SoundCache
+{
+    private const uint Magic = 0x31534850; // "PHS1"
+    private const int HeaderBytes = 16;
+    private const string FolderPrefix = "sound-";
+
+    public static SoundCacheResult Prepare(string cacheDir, Action<string> log)
+    {
+        string dir;
+        try
+        {
+            dir = Path.Combine(cacheDir, FolderPrefix + Key());
+            Directory.CreateDirectory(dir);
+            RemoveStaleFolders(cacheDir, dir, log);
+        }
+        catch (Exception e)
+        {
+            log($"sound cache unavailable ({e.Message}); synthesising without it");
+            dir = "";
+        }
+
+        var clips = SoundCatalog.All;
+        int loaded = 0, synthesised = 0, failed = 0;
+        Parallel.ForEach(clips, clip =>
+        {
+            try
+            {
+                string file = dir.Length == 0 ? "" : Path.Combine(dir, clip.Name + ".pcm");
+                int expected = Dsp.Samples(clip.Length);
+                if (file.Length > 0 && TryLoad(file, expected, out var cached))
+                {
+                    clip.SetSamples(cached);
+                    Interlocked.Increment(ref loaded);
+                    return;
+                }
+                var samples = clip.Samples; // synthesises unless already rendered
+                Interlocked.Increment(ref synthesised);
+                if (file.Length > 0) Store(file, samples);
+            }
+            catch (Exception e)
+            {
+                Interlocked.Increment(ref failed);
+                log($"sound '{clip.Name}' could not be prepared: {e.Message}");
+            }
+        });
+        var result = new SoundCacheResult(loaded, synthesised, failed);
+        log($"sounds ready: {loaded} from cache, {synthesised} synthesised, {failed} failed");
+        return result;
+    }
+
+    /// <summary>Hash of the synthesis inputs: this assembly's build identity and every clip's name and length.</summary>
+    public static string Key()
+    {
+        var sb = new StringBuilder();
+        sb.Append(typeof(SoundCache).Assembly.ManifestModule.ModuleVersionId).Append('|').Append(Dsp.Rate);
+        foreach (var clip in SoundCatalog.All)
+            sb.Append('|').Append(clip.Name).Append(':').Append(clip.Length.ToString("R", System.Globalization.CultureInfo.InvariantCulture));
+        var hash = SHA256.HashData(Encoding.UTF8.GetBytes(sb.ToString()));
+        return Convert.ToHexString(hash, 0, 8).ToLowerInvariant();
+    }
+
+    private static bool TryLoad(string file, int expectedSamples, out float[] samples)
+    {
+        samples = Array.Empty<float>();
+        if (!File.Exists(file)) return false;
+        byte[] bytes;
+        try { bytes = File.ReadAllBytes(file); }
+        catch (IOException) { return false; }
+        if (bytes.Length != HeaderBytes + expectedSamples * 4) return false;
+        var header = bytes.AsSpan(0, HeaderBytes);
+        if (BitConverter.ToUInt32(header) != Magic || BitConverter.ToInt32(header[4..]) != expectedSamples) return false;
+        var data = bytes.AsSpan(HeaderBytes);
+        if (BitConverter.ToUInt64(header[8..]) != Checksum(data)) return false;
+        samples = MemoryMarshal.Cast<byte, float>(data).ToArray();
+        return true;
+    }
+
+    private static void Store(string file, float[] samples)
+    {
+        var data = MemoryMarshal.AsBytes(samples.AsSpan());
+        var bytes = new byte[HeaderBytes + data.Length];
+        BitConverter.TryWriteBytes(bytes.AsSpan(0), Magic);
+        BitConverter.TryWriteBytes(bytes.AsSpan(4), samples.Length);
+        BitConverter.TryWriteBytes(bytes.AsSpan(8), Checksum(data));
+        data.CopyTo(bytes.AsSpan(HeaderBytes));
+        // Write beside, then move, so a crash mid-write never leaves a half file under the real name.
+        string temp = file + ".tmp" + Environment.CurrentManagedThreadId;
+        File.WriteAllBytes(temp, bytes);
+        File.Move(temp, file, overwrite: true);
+    }
+
+    private static ulong Checksum(ReadOnlySpan<byte> data)
+    {
+        ulong h = 14695981039346656037UL;
+        var words = MemoryMarshal.Cast<byte, ulong>(data);
+        foreach (ulong w in words) h = (h ^ w) * 1099511628211UL;
+        for (int i = words.Length * 8; i < data.Length; i++) h = (h ^ data[i]) * 1099511628211UL;
+        return h ^ (ulong)data.Length;
+    }
+
+    private static void RemoveStaleFolders(string cacheDir, string current, Action<string> log)
+    {
+        foreach (var old in Directory.GetDirectories(cacheDir, FolderPrefix + "*"))
+        {
+            if (Path.GetFullPath(old) == Path.GetFullPath(current)) continue;
+            try { Directory.Delete(old, recursive: true); }
+            catch (Exception e) { log($"could not remove old sound cache {old}: {e.Message}"); }
+        }
+    }
+}

@@ -1,0 +1,57 @@
+using Playhouse.Engine.Audio;
+
+namespace Playhouse.Content.Sound;
+
+/// <summary>
+/// Every sound of the game by name. Clips know their length at once; their samples are only
+/// synthesised when a host asks for them (or <see cref="SoundCache.Prepare"/> hands them over).
+/// </summary>
+public static class SoundCatalog
+{
+    public const int SampleRate = Dsp.Rate;
+
+    /// <summary>Length of the stand-in returned for a name the catalogue does not know.</summary>
+    public const float MissingClipLength = 0.05f;
+
+    private static readonly ClipRecipe[] Recipes = UiSounds.All()
+        .Concat(InteractionSounds.All())
+        .Concat(KitchenSounds.All())
+        .Concat(NatureSounds.All())
+        .Concat(InstrumentNotes.All())
+        .Concat(InstrumentLoops.All())
+        .Concat(Tunes.All())
+        .ToArray();
+
+    private static readonly Dictionary<string, ClipRecipe> RecipesByName = Recipes.ToDictionary(r => r.Name);
+
+    private static readonly Dictionary<string, AudioClip> Clips = Recipes.ToDictionary(
+        r => r.Name, r => new AudioClip(r.Name, r.Length, SampleRate, r.Render));
+
+    private static readonly AudioClip[] AllClips = Recipes.Select(r => Clips[r.Name]).ToArray();
+
+    /// <summary>All catalogued clips, in a stable order.</summary>
+    public static IReadOnlyList<AudioClip> All => AllClips;
+
+    public static bool Has(string name) => Clips.ContainsKey(name);
+
+    /// <summary>The clip for <paramref name="name"/>; an unknown name gives a short silent clip so play never fails.</summary>
+    public static AudioClip Clip(string name) =>
+        Clips.TryGetValue(name, out var clip) ? clip : Silent(name);
+
+    /// <summary>Effect, jingle or loop; unknown names count as effects.</summary>
+    public static SoundKind KindOf(string name) =>
+        RecipesByName.TryGetValue(name, out var r) ? r.Kind : SoundKind.Effect;
+
+    public static bool IsLoop(string name) => KindOf(name) == SoundKind.Loop;
+
+    /// <summary>Name of an instrument note, e.g. <c>NoteName("piano", "c4")</c> → <c>note_piano_c4</c>.</summary>
+    public static string NoteName(string instrument, string note) => $"note_{instrument}_{note}";
+
+    internal static IReadOnlyList<ClipRecipe> AllRecipes => Recipes;
+
+    private static AudioClip Silent(string name)
+    {
+        int n = Dsp.Samples(MissingClipLength);
+        return new AudioClip(name, MissingClipLength, SampleRate, () => new float[n]);
+    }
+}

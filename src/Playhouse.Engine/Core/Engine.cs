@@ -1,0 +1,124 @@
+using Playhouse.Engine.Animation;
+using Playhouse.Engine.Audio;
+using Playhouse.Engine.Diagnostics;
+using Playhouse.Engine.Input;
+using Playhouse.Engine.Physics;
+using Playhouse.Engine.Rendering;
+using Playhouse.Engine.Services;
+using Playhouse.Engine.Timing;
+using Playhouse.Engine.Tweens;
+using Playhouse.Engine.UI;
+
+namespace Playhouse.Engine;
+
+public sealed class EngineOptions
+{
+    /// <summary>Folder for preferences, room files, caches and the log. Null keeps everything in memory.</summary>
+    public string? DataPath { get; init; }
+    public int Seed { get; init; } = 1;
+    /// <summary>Where sound goes; null is silent (state is still kept).</summary>
+    public IAudioMixer? Mixer { get; init; }
+    public bool LogToFile { get; init; } = true;
+}
+
+/// <summary>
+/// One running game: the scenes and every subsystem. The host creates it, feeds input and calls
+/// <see cref="Step"/> once per frame with that frame's real duration. <see cref="Current"/> is the
+/// engine the static shortcuts (Time, Input, Log, ...) talk to.
+///
+/// Frame order: time, tick-list changes, input, UI pointer handling, pointer presses on colliders,
+/// Start, Update, timed sequences and delayed calls, animation, tweens, LateUpdate, physics contacts,
+/// particles, audio, destruction, then a pending scene load.
+/// </summary>
+public sealed class Engine : IDisposable
+{
+    [ThreadStatic] private static Engine? _current;
+
+    public static Engine? Current => _current;
+
+    public static Engine Require() => _current ?? throw new InvalidOperationException("No engine is running");
+
+    public EngineOptions Options { get; }
+    public FrameClock Time { get; } = new();
+    public LogSink Log { get; } = new();
+    public Random Random { get; private set; }
+    public SceneManager Scenes { get; }
+    internal Lifecycle Lifecycle { get; }
+    public Scheduler Scheduler { get; }
+    public InputSystem Input { get; }
+    public UISystem UI { get; }
+    public PhysicsWorld Physics { get; }
+    public TweenRunner Tweens { get; }
+    public AnimationSystem Animation { get; }
+    public RenderSystem Rendering { get; }
+    public AudioSystem Audio { get; }
+    public Preferences Prefs { get; }
+    public DeviceServices Device { get; }
+
+    public Engine(EngineOptions? options = null)
+    {
+        Options = options ?? new EngineOptions();
+        _current = this;
+        Random = new Random(Options.Seed);
+        if (Options.DataPath != null && Options.LogToFile) Log.OpenFile(System.IO.Path.Combine(Options.DataPath, "playhouse.log"));
+        Lifecycle = new Lifecycle(this);
+        Scheduler = new Scheduler(this);
+        Scenes = new SceneManager(this);
+        Input = new InputSystem(this);
+        UI = new UISystem(this);
+        Physics = new PhysicsWorld(this);
+        Tweens = new TweenRunner(this);
+        Animation = new AnimationSystem(this);
+        Rendering = new RenderSystem(this);
+        Audio = new AudioSystem(this, Options.Mixer);
+        Prefs = new Preferences(this, Options.DataPath);
+        Device = new DeviceServices(this, Options.DataPath);
+    }
+
+    /// <summary>Makes this engine the one the static shortcuts use (the host's thread).</summary>
+    public void MakeCurrent() => _current = this;
+
+    public void Reseed(int seed) => Random = new Random(seed);
+
+    /// <summary>Runs one frame of <paramref name="realDelta"/> seconds.</summary>
+    public void Step(float realDelta)
+    {
+        _current = this;
+        Time.Advance(realDelta);
+        Lifecycle.ApplyPendingTicks();
+        Input.BeginFrame();
+        UI.ProcessPointer();
+        Physics.DispatchPointerPress();
+        Lifecycle.RunStarts();
+        Lifecycle.RunUpdates();
+        Scheduler.Step();
+        Animation.Update();
+        Tweens.Update();
+        Lifecycle.RunLateUpdates();
+        Physics.Step();
+        Rendering.Update();
+        Audio.Update();
+        Lifecycle.FlushDestroyed();
+        Scenes.ApplyPendingLoad();
+    }
+
+    internal void ReportException(Exception e, string where) => Log.Exception(e, where);
+
+    internal void NotifyDestroyed(GameObject obj)
+    {
+        Tweens.OnObjectDestroyed(obj);
+    }
+
+    internal void OnSceneUnloaded(Scene scene)
+    {
+        Audio.OnSceneUnloaded(scene);
+    }
+
+    public void Dispose()
+    {
+        try { Prefs.Save(); } catch (Exception e) { Log.Error($"Preferences could not be saved: {e.Message}"); }
+        Audio.Dispose();
+        Log.Dispose();
+        if (_current == this) _current = null;
+    }
+}

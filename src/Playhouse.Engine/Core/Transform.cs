@@ -1,0 +1,218 @@
+using System.Numerics;
+
+namespace Playhouse.Engine;
+
+/// <summary>
+/// Position, z-rotation (degrees) and scale of an object, local to its parent, with the world values
+/// derived on demand and cached until something up the chain changes. Child order is kept here.
+/// </summary>
+public sealed class Transform
+{
+    private Vector3 _localPosition;
+    private float _localRotation;
+    private Vector3 _localScale = Vector3.One;
+    private Transform? _parent;
+    internal readonly List<Transform> Children = new();
+
+    private bool _dirty = true;
+    private Matrix3x2 _world;
+    private float _worldZ;
+    private float _worldRotation;
+    private Vector3 _lossyScale = Vector3.One;
+
+    public GameObject GameObject { get; }
+
+    internal Transform(GameObject owner) => GameObject = owner;
+
+    public Transform? Parent => _parent;
+    public int ChildCount => Children.Count;
+    public Transform GetChild(int index) => Children[index];
+    public IReadOnlyList<Transform> ChildList => Children;
+    public Transform Root => _parent == null ? this : _parent.Root;
+
+    public Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set { _localPosition = value; MarkDirty(); }
+    }
+
+    /// <summary>Rotation about the screen axis in degrees, relative to the parent.</summary>
+    public float LocalRotation
+    {
+        get => _localRotation;
+        set { _localRotation = value; MarkDirty(); }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => _localScale;
+        set { _localScale = value; MarkDirty(); }
+    }
+
+    public Vector3 Position
+    {
+        get { Refresh(); return new Vector3(_world.Translation, _worldZ); }
+        set
+        {
+            if (_parent == null) { LocalPosition = value; return; }
+            _parent.Refresh();
+            Matrix3x2.Invert(_parent._world, out var inv);
+            var local = Vector2.Transform(new Vector2(value.X, value.Y), inv);
+            float sz = _parent._lossyScale.Z == 0 ? 1 : _parent._lossyScale.Z;
+            LocalPosition = new Vector3(local, (value.Z - _parent._worldZ) / sz);
+        }
+    }
+
+    /// <summary>World rotation about the screen axis in degrees.</summary>
+    public float Rotation
+    {
+        get { Refresh(); return _worldRotation; }
+        set => LocalRotation = _parent == null ? value : value - _parent.Rotation;
+    }
+
+    /// <summary>Approximate world scale (exact when no parent is rotated against a non-uniform scale).</summary>
+    public Vector3 LossyScale
+    {
+        get { Refresh(); return _lossyScale; }
+    }
+
+    public Matrix3x2 WorldMatrix
+    {
+        get { Refresh(); return _world; }
+    }
+
+    public Vector3 TransformPoint(Vector3 local)
+    {
+        Refresh();
+        return new Vector3(Vector2.Transform(new Vector2(local.X, local.Y), _world), _worldZ + local.Z * _lossyScale.Z);
+    }
+
+    public Vector3 InverseTransformPoint(Vector3 world)
+    {
+        Refresh();
+        Matrix3x2.Invert(_world, out var inv);
+        float sz = _lossyScale.Z == 0 ? 1 : _lossyScale.Z;
+        return new Vector3(Vector2.Transform(new Vector2(world.X, world.Y), inv), (world.Z - _worldZ) / sz);
+    }
+
+    public int SiblingIndex
+    {
+        get => Siblings().IndexOf(this);
+        set
+        {
+            var list = Siblings();
+            int from = list.IndexOf(this);
+            int to = Math.Clamp(value, 0, list.Count - 1);
+            if (from < 0 || from == to) return;
+            list.RemoveAt(from);
+            list.Insert(to, this);
+        }
+    }
+
+    public void SetAsLastSibling() => SiblingIndex = Siblings().Count - 1;
+    public void SetAsFirstSibling() => SiblingIndex = 0;
+
+    private List<Transform> Siblings() => _parent != null ? _parent.Children : GameObject.Scene?.RootTransforms ?? Children;
+
+    /// <summary>Re-parents; with <paramref name="keepWorld"/> the world position, rotation and scale stay.</summary>
+    public void SetParent(Transform? parent, bool keepWorld = true)
+    {
+        if (parent == _parent) return;
+        for (var p = parent; p != null; p = p._parent)
+            if (p == this) throw new InvalidOperationException($"Cannot parent {GameObject.Name} under its own descendant");
+
+        Vector3 pos = Position, scale = LossyScale;
+        float rot = Rotation;
+        bool wasActive = GameObject.ActiveInHierarchy;
+
+        if (_parent != null) _parent.Children.Remove(this);
+        else GameObject.Scene?.RootTransforms.Remove(this);
+
+        _parent = parent;
+        if (parent != null)
+        {
+            parent.Children.Add(this);
+            if (parent.GameObject.Scene != GameObject.Scene) GameObject.MoveToScene(parent.GameObject.Scene);
+        }
+        else GameObject.Scene?.RootTransforms.Add(this);
+        MarkDirty();
+
+        if (keepWorld)
+        {
+            if (parent != null)
+            {
+                var ps = parent.LossyScale;
+                _localScale = new Vector3(Div(scale.X, ps.X), Div(scale.Y, ps.Y), Div(scale.Z, ps.Z));
+            }
+            else _localScale = scale;
+            _localRotation = parent == null ? rot : rot - parent.Rotation;
+            MarkDirty();
+            Position = pos;
+        }
+        GameObject.OnHierarchyActiveMaybeChanged(wasActive);
+    }
+
+    private static float Div(float a, float b) => b == 0 ? a : a / b;
+
+    /// <summary>Finds a descendant by name or by a slash-separated path of names.</summary>
+    public Transform? Find(string path)
+    {
+        Transform? current = this;
+        foreach (var part in path.Split('/'))
+        {
+            Transform? next = null;
+            foreach (var c in current!.Children)
+                if (c.GameObject.Name == part) { next = c; break; }
+            if (next == null) return null;
+            current = next;
+        }
+        return current;
+    }
+
+    public bool IsChildOf(Transform other)
+    {
+        for (var p = this; p != null; p = p._parent)
+            if (p == other) return true;
+        return false;
+    }
+
+    internal void DetachFromParentList()
+    {
+        if (_parent != null) _parent.Children.Remove(this);
+        else GameObject.Scene?.RootTransforms.Remove(this);
+    }
+
+    internal void MarkDirty()
+    {
+        if (_dirty) return;
+        _dirty = true;
+        for (int i = 0; i < Children.Count; i++) Children[i].MarkDirty();
+    }
+
+    private void Refresh()
+    {
+        if (!_dirty) return;
+        var local = Matrix3x2.CreateScale(_localScale.X, _localScale.Y)
+                    * Matrix3x2.CreateRotation(_localRotation * Mathf.Deg2Rad)
+                    * Matrix3x2.CreateTranslation(_localPosition.X, _localPosition.Y);
+        if (_parent == null)
+        {
+            _world = local;
+            _worldZ = _localPosition.Z;
+            _worldRotation = _localRotation;
+            _lossyScale = _localScale;
+        }
+        else
+        {
+            _parent.Refresh();
+            _world = local * _parent._world;
+            _worldZ = _parent._worldZ + _localPosition.Z * _parent._lossyScale.Z;
+            _worldRotation = _parent._worldRotation + _localRotation;
+            var ps = _parent._lossyScale;
+            _lossyScale = new Vector3(ps.X * _localScale.X, ps.Y * _localScale.Y, ps.Z * _localScale.Z);
+        }
+        _dirty = false;
+    }
+
+    public override string ToString() => GameObject.Path;
+}
