@@ -1,0 +1,51 @@
+using System.Collections.Concurrent;
+using Playhouse.Engine.Rendering;
+
+namespace Playhouse.Content.Art;
+
+/// <summary>
+/// Every picture of the game by name. Sprites come straight from the catalogue's sizes, so headless runs
+/// and tests get correct sprites without drawing anything. Unknown names get the "missing" picture.
+/// </summary>
+public static class ArtCatalog
+{
+    private static readonly Dictionary<string, ArtPicture> ByName;
+    private static readonly ConcurrentDictionary<string, Sprite> Sprites = new(StringComparer.Ordinal);
+
+    public static IReadOnlyList<ArtPicture> All { get; }
+
+    /// <summary>Category names in catalogue order.</summary>
+    public static IReadOnlyList<string> Categories { get; }
+
+    static ArtCatalog()
+    {
+        var all = new List<ArtPicture> { MissingPicture.Picture };
+        all.AddRange(CastleHallBackground.Pictures());
+        all.AddRange(CastleFurnitureArt.Pictures());
+        all.AddRange(CastleDecorArt.Pictures());
+        all.AddRange(TablewareArt.Pictures());
+        all.AddRange(FoodArt.Pictures());
+        all.AddRange(ToyArt.Pictures());
+        all.AddRange(BalloonArt.Pictures());
+        all.AddRange(UiArt.Pictures());
+        all.AddRange(ParticleArt.Pictures());
+        all.AddRange(CharacterArt.Pictures());
+        all.AddRange(AnimalArt.Pictures());
+        all.AddRange(RoomPropArt.Pictures());
+        all.AddRange(BackgroundArt.Pictures());
+        All = all;
+        ByName = new Dictionary<string, ArtPicture>(all.Count, StringComparer.Ordinal);
+        foreach (var p in all) ByName.TryAdd(p.Name, p);
+        Categories = all.Select(p => p.Category).Distinct().ToArray();
+    }
+
+    public static bool Has(string name) => ByName.ContainsKey(name);
+
+    public static ArtPicture? Find(string name) => ByName.GetValueOrDefault(name);
+
+    /// <summary>The sprite of the named picture (cached), or the missing picture's sprite for an unknown name.</summary>
+    public static Sprite Sprite(string name) =>
+        Sprites.GetOrAdd(ByName.ContainsKey(name) ? name : MissingPicture.Name, n => ByName[n].ToSprite());
+
+    public static IEnumerable<ArtPicture> InCategory(string category) => All.Where(p => p.Category == category);
+}
