@@ -1,7 +1,6 @@
 using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text;
-using Playhouse.Engine.Audio;
 
 namespace Playhouse.Content.Sound;
 

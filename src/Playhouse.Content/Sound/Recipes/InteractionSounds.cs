@@ -95,7 +95,6 @@ internal static class InteractionSounds
         yield return ClipRecipe.Effect("drawer_open", 0.4f, (b, rng) =>
         {
             var bp = new Svf();
-            var wobble = new OnePole();
             Tone.NoiseBurst(b, 0, Dsp.Samples(0.3f), rng, t => 0.8f * Envelope.Hump(t, 0.3f, 0.6f),
                 (x, t) => bp.Bandpass(x, 700f, 1.5f) * (0.6f + 0.4f * MathF.Sin(Dsp.TwoPi * 35f * t)));
             Instruments.WoodBlock(b, 0.3f, 260f, 0.7f, 0.04f);
