@@ -55,22 +55,22 @@ public abstract class Component
     /// <summary>Enabled and on an object that is active in the hierarchy.</summary>
     public bool IsActiveAndEnabled => _enabled && !IsDestroyed && GameObject.ActiveInHierarchy;
 
-    protected internal virtual void Awake() { }
-    protected internal virtual void OnEnable() { }
-    protected internal virtual void OnDisable() { }
-    protected internal virtual void OnSceneLoaded(Scene scene) { }
-    protected internal virtual void Start() { }
-    protected internal virtual void Update() { }
-    protected internal virtual void LateUpdate() { }
-    protected internal virtual void OnDestroy() { }
-    protected internal virtual void OnTriggerEnter2D(Physics.Collider2D other) { }
-    protected internal virtual void OnTriggerExit2D(Physics.Collider2D other) { }
-    protected internal virtual void OnCollisionEnter2D(Physics.Collider2D other) { }
-    protected internal virtual void OnCollisionExit2D(Physics.Collider2D other) { }
-    protected internal virtual void OnPointerDown() { }
+    public virtual void Awake() { }
+    public virtual void OnEnable() { }
+    public virtual void OnDisable() { }
+    public virtual void OnSceneLoaded(Scene scene) { }
+    public virtual void Start() { }
+    public virtual void Update() { }
+    public virtual void LateUpdate() { }
+    public virtual void OnDestroy() { }
+    public virtual void OnTriggerEnter2D(Physics.Collider2D other) { }
+    public virtual void OnTriggerExit2D(Physics.Collider2D other) { }
+    public virtual void OnCollisionEnter2D(Physics.Collider2D other) { }
+    public virtual void OnCollisionExit2D(Physics.Collider2D other) { }
+    public virtual void OnPointerDown() { }
 
     /// <summary>Called on the copy after <see cref="GameObject.Instantiate(GameObject, Transform?)"/> copied fields, before Awake.</summary>
-    protected internal virtual void OnCloned(Component original) { }
+    public virtual void OnCloned(Component original) { }
 
     // ---- shortcuts ----
 

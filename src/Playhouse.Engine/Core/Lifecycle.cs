@@ -77,12 +77,13 @@ internal sealed class Lifecycle
     public void HierarchyActivationChanged(GameObject root, bool nowActive)
     {
         if (_suspended > 0) return;
-        Walk(root, nowActive);
+        Walk(root, nowActive, isRoot: true);
     }
 
-    private void Walk(GameObject obj, bool nowActive)
+    private void Walk(GameObject obj, bool nowActive, bool isRoot = false)
     {
-        if (!obj.ActiveSelf || obj.IsDestroyed) return;
+        // below the object that changed, an object that is off itself was off before and stays off
+        if (obj.IsDestroyed || (!isRoot && !obj.ActiveSelf)) return;
         // hooks may add components or children, so walk copies
         var comps = obj.Components.ToArray();
         foreach (var c in comps)
@@ -97,7 +98,7 @@ internal sealed class Lifecycle
     /// <summary>Activates a freshly built tree (a loaded scene's roots or a copy).</summary>
     public void ActivateBuilt(GameObject root)
     {
-        if (root.ActiveInHierarchy) Walk(root, true);
+        if (root.ActiveInHierarchy) Walk(root, true, isRoot: true);
     }
 
     // ---- per frame ----
