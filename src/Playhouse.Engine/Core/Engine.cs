@@ -55,6 +55,12 @@ public sealed class Engine : IDisposable
     public Preferences Prefs { get; }
     public DeviceServices Device { get; }
 
+    /// <summary>Goes up whenever objects are created, destroyed, re-parented or re-ordered, so that
+    /// anything caching the scene order knows when to rebuild it.</summary>
+    public int HierarchyVersion { get; private set; }
+
+    internal void HierarchyChanged() => HierarchyVersion++;
+
     public Engine(EngineOptions? options = null)
     {
         Options = options ?? new EngineOptions();

@@ -28,6 +28,7 @@ public sealed class GameObject
         Transform = new Transform(this);
         Scene = scene;
         scene?.RootTransforms.Add(Transform);
+        Engine.Current?.HierarchyChanged();
         if (parent != null) Transform.SetParent(parent, false);
     }
 

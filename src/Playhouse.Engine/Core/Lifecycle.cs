@@ -192,6 +192,7 @@ internal sealed class Lifecycle
         DisableTree(obj);
         DestroyTree(obj);
         obj.Transform.DetachFromParentList();
+        _engine.HierarchyChanged();
     }
 
     private void DisableTree(GameObject obj)

@@ -106,6 +106,7 @@ public sealed class Transform
             if (from < 0 || from == to) return;
             list.RemoveAt(from);
             list.Insert(to, this);
+            Engine.Current?.HierarchyChanged();
         }
     }
 
@@ -136,6 +137,7 @@ public sealed class Transform
         }
         else GameObject.Scene?.RootTransforms.Add(this);
         MarkDirty();
+        Engine.Current?.HierarchyChanged();
 
         if (keepWorld)
         {
