@@ -32,7 +32,6 @@ public static class ArtCatalog
         all.AddRange(CharacterArt.Pictures());
         all.AddRange(AnimalArt.Pictures());
         all.AddRange(RoomPropArt.Pictures());
-        all.AddRange(BackgroundArt.Pictures());
         All = all;
         ByName = new Dictionary<string, ArtPicture>(all.Count, StringComparer.Ordinal);
         foreach (var p in all) ByName.TryAdd(p.Name, p);

@@ -7,7 +7,8 @@ namespace Playhouse.Content.Art;
 /// Metrics of one glyph, in pixels at <see cref="GlyphFont.EmPx"/>. The glyph's picture is drawn with its
 /// top-left corner at (pen x + <see cref="OffsetX"/>, baseline - <see cref="OffsetY"/>) (y up: OffsetY is the
 /// height of the picture's top above the baseline). <see cref="OutlineRegion"/> is the same-sized plum outline
-/// picture, drawn first at the same place, under the (tintable, white) fill.
+/// picture, drawn at the same place under the (tintable, white) fill; draw the outlines of a whole line of
+/// text first, then the fills, so neighbouring rims never cut into a letter.
 /// </summary>
 public readonly record struct Glyph(char Char, float Advance, float OffsetX, float OffsetY, int Width, int Height,
     string PictureName, string OutlinePictureName, AtlasRegion Region, AtlasRegion OutlineRegion)
@@ -30,7 +31,7 @@ public sealed class GlyphFont
     private const float UnitsPerEm = 10f;
     private const float Scale = EmPx / UnitsPerEm;
     private const float StrokeUnits = 1.3f;
-    private const float GapUnits = 0.9f;
+    private const float GapUnits = 1.2f;
     private const float OutlinePx = 4f;
     private const float PadPx = (StrokeUnits * Scale + 2f * OutlinePx) / 2f + 1.5f;
 

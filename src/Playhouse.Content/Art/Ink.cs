@@ -44,7 +44,7 @@ internal static class Ink
             if (highlight > 0f)
             {
                 float rx = MathF.Max(b.Width * 0.17f, 2f), ry = MathF.Max(b.Height * 0.1f, 1.5f);
-                rx = MathF.Min(rx, 60f); ry = MathF.Min(ry, 30f);
+                rx = MathF.Min(rx, 42f); ry = MathF.Min(ry, 20f);
                 float hx = b.Left + MathF.Min(b.Width * 0.3f, 90f), hy = b.Top + MathF.Min(b.Height * 0.22f, 40f);
                 using var hp = FillPaint(Palette.WithAlpha(Palette.White, 0.38f * highlight));
                 c.Save();

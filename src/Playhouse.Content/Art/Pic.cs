@@ -18,4 +18,21 @@ internal static class Pic
         int w = (int)MathF.Round(wu * U), h = (int)MathF.Round(hu * U);
         return new ArtPicture(name, w, h, c => draw(c, w, h), pivot, borderPx, density);
     }
+
+    /// <summary>
+    /// A small picture drawn on a design grid 100 wide (height 100 * hu / wu): the canvas is scaled so the
+    /// drawing code can use fixed numbers; outlines of 4 grid units come out near 4 px at about 1 unit wide.
+    /// </summary>
+    public static ArtPicture Grid(string name, float wu, float hu, Action<SKCanvas, float> draw, Vector2? pivot = null)
+    {
+        int w = (int)MathF.Round(wu * U), h = (int)MathF.Round(hu * U);
+        float gridHeight = 100f * hu / wu;
+        return new ArtPicture(name, w, h, c =>
+        {
+            c.Save();
+            c.Scale(w / 100f);
+            draw(c, gridHeight);
+            c.Restore();
+        }, pivot);
+    }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 using SkiaSharp;
 
 namespace Playhouse.Content.Art;
@@ -112,10 +113,12 @@ internal static class StrokeGlyphs
         ['~'] = new(4.4f, "M0 2.4 Q1.1 3.8 2.2 2.9 Q3.3 2 4.4 3.4"),
     };
 
+    private static readonly Regex Tokens = new(@"[A-Za-z]|-?\d*\.?\d+", RegexOptions.Compiled);
+
     public static SKPath BuildPath(string text)
     {
         var path = new SKPath();
-        var t = text.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        var t = Tokens.Matches(text).Select(m => m.Value).ToArray();
         int i = 0;
         bool hasPen = false;
         float F() => float.Parse(t[i++], CultureInfo.InvariantCulture);

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text;
@@ -35,28 +36,34 @@ public static class SoundCache
 
         var clips = SoundCatalog.All;
         int loaded = 0, synthesised = 0, failed = 0;
+        // Workers only queue messages; the caller's log is written from this thread alone.
+        var problems = new ConcurrentQueue<string>();
         Parallel.ForEach(clips, clip =>
         {
+            string file = dir.Length == 0 ? "" : Path.Combine(dir, clip.Name + ".pcm");
+            float[] samples;
             try
             {
-                string file = dir.Length == 0 ? "" : Path.Combine(dir, clip.Name + ".pcm");
-                int expected = Dsp.Samples(clip.Length);
-                if (file.Length > 0 && TryLoad(file, expected, out var cached))
+                if (file.Length > 0 && TryLoad(file, Dsp.Samples(clip.Length), out var cached))
                 {
                     clip.SetSamples(cached);
                     Interlocked.Increment(ref loaded);
                     return;
                 }
-                var samples = clip.Samples; // synthesises unless already rendered
+                samples = clip.Samples; // synthesises unless already rendered
                 Interlocked.Increment(ref synthesised);
-                if (file.Length > 0) Store(file, samples);
             }
             catch (Exception e)
             {
                 Interlocked.Increment(ref failed);
-                log($"sound '{clip.Name}' could not be prepared: {e.Message}");
+                problems.Enqueue($"sound '{clip.Name}' could not be prepared: {e.Message}");
+                return;
             }
+            if (file.Length == 0) return;
+            try { Store(file, samples); }
+            catch (Exception e) { problems.Enqueue($"sound '{clip.Name}' could not be cached: {e.Message}"); }
         });
+        foreach (var problem in problems) log(problem);
         var result = new SoundCacheResult(loaded, synthesised, failed);
         log($"sounds ready: {loaded} from cache, {synthesised} synthesised, {failed} failed");
         return result;

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Playhouse.Engine.Audio;
 
 namespace Playhouse.Content.Sound;
@@ -19,6 +20,7 @@ public static class SoundCatalog
         .Concat(NatureSounds.All())
         .Concat(InstrumentNotes.All())
         .Concat(InstrumentLoops.All())
+        .Concat(GameSounds.All())
         .Concat(Tunes.All())
         .ToArray();
 
@@ -26,6 +28,8 @@ public static class SoundCatalog
 
     private static readonly Dictionary<string, AudioClip> Clips = Recipes.ToDictionary(
         r => r.Name, r => new AudioClip(r.Name, r.Length, SampleRate, r.Render));
+
+    private static readonly ConcurrentDictionary<string, AudioClip> Missing = new();
 
     private static readonly AudioClip[] AllClips = Recipes.Select(r => Clips[r.Name]).ToArray();
 
@@ -36,7 +40,7 @@ public static class SoundCatalog
 
     /// <summary>The clip for <paramref name="name"/>; an unknown name gives a short silent clip so play never fails.</summary>
     public static AudioClip Clip(string name) =>
-        Clips.TryGetValue(name, out var clip) ? clip : Silent(name);
+        Clips.TryGetValue(name, out var clip) ? clip : Missing.GetOrAdd(name, Silent);
 
     /// <summary>Effect, jingle or loop; unknown names count as effects.</summary>
     public static SoundKind KindOf(string name) =>

@@ -1,10 +1,304 @@
+using System.Numerics;
+using Playhouse.Engine.Rendering;
+
 namespace Playhouse.Engine.Physics;
 
-/// <summary>Colliders, queries and contacts. (Filled in by the physics work.)</summary>
+/// <summary>
+/// The colliders and bodies of the running game, the queries over them, body movement, contacts and
+/// pointer presses on colliders. Queries list colliders in the order they joined the world (joining
+/// again after a disable puts a collider at the end), fill the caller's list and allocate nothing.
+/// </summary>
 public sealed class PhysicsWorld
 {
     private readonly Engine _engine;
-    internal PhysicsWorld(Engine engine) => _engine = engine;
-    internal void DispatchPointerPress() { }
-    internal void Step() { }
+    private Collider2D?[] _colliders = new Collider2D?[256];
+    // world bounds of each collider, side by side so the broad phase reads one small array
+    private Rect[] _bounds = new Rect[256];
+    private int _count;
+    private bool _boundsStale = true;
+    private int _syncedStamp;
+    private int _fallbackStamp;
+    private int _holes;
+    private int _nextSerial;
+    private readonly List<Rigidbody2D> _bodies = new();
+    private RaycastHit2D[] _rayScratch = new RaycastHit2D[32];
+    private readonly List<Collider2D> _pressHits = new();
+    private readonly ContactTracker _contacts;
+
+    internal PhysicsWorld(Engine engine)
+    {
+        _engine = engine;
+        _contacts = new ContactTracker(engine, this);
+    }
+
+    /// <summary>Acceleration of dynamic bodies, world units per second squared.</summary>
+    public Vector2 Gravity { get; set; } = new(0f, -9.81f);
+
+    /// <summary>Colliders currently in the world.</summary>
+    public int ColliderCount
+    {
+        get { Compact(); return _count; }
+    }
+
+    internal IReadOnlyList<Rigidbody2D> Bodies => _bodies;
+
+    // ---- membership ----
+
+    internal void Register(Collider2D c)
+    {
+        if (c.World != null) return;
+        if (_count == _colliders.Length)
+        {
+            Compact();
+            if (_count == _colliders.Length)
+            {
+                Array.Resize(ref _colliders, _colliders.Length * 2);
+                Array.Resize(ref _bounds, _colliders.Length);
+            }
+        }
+        if (c.Serial == 0) c.Serial = ++_nextSerial;
+        c.World = this;
+        c.WorldIndex = _count;
+        _colliders[_count++] = c;
+        _boundsStale = true;
+    }
+
+    internal void Unregister(Collider2D c)
+    {
+        if (c.World != this) return;
+        _colliders[c.WorldIndex] = null;
+        c.World = null;
+        _holes++;
+    }
+
+    internal void Register(Rigidbody2D body)
+    {
+        if (body.World != null) return;
+        body.World = this;
+        _bodies.Add(body);
+    }
+
+    internal void Unregister(Rigidbody2D body)
+    {
+        if (body.World != this) return;
+        body.World = null;
+        _bodies.Remove(body);
+    }
+
+    /// <summary>Closes the gaps left by colliders that left, keeping the order.</summary>
+    private void Compact()
+    {
+        if (_holes == 0) return;
+        int w = 0;
+        for (int r = 0; r < _count; r++)
+        {
+            var c = _colliders[r];
+            if (c == null) continue;
+            c.WorldIndex = w;
+            _bounds[w] = _bounds[r];
+            _colliders[w++] = c;
+        }
+        Array.Clear(_colliders, w, _count - w);
+        _count = w;
+        _holes = 0;
+    }
+
+    /// <summary>A collider's shape settings changed.</summary>
+    internal void ShapeChanged() => _boundsStale = true;
+
+    /// <summary>
+    /// Brings every collider's shape and the bounds array up to date, unless nothing moved or changed
+    /// since the last time.
+    /// </summary>
+    internal void Sync()
+    {
+        Compact();
+        int stamp = TransformStamp();
+        if (!_boundsStale && stamp == _syncedStamp) return;
+        var cols = _colliders;
+        var bounds = _bounds;
+        for (int i = 0; i < _count; i++)
+        {
+            var c = cols[i]!;
+            c.RefreshShape();
+            bounds[i] = c.WorldBounds;
+        }
+        _syncedStamp = stamp;
+        _boundsStale = false;
+    }
+
+    // TODO(lead): return a counter that Transform.MarkDirty bumps whenever a clean transform becomes
+    // dirty; then unmoved worlds skip the per-collider refresh and the broad phase reads only _bounds.
+    private int TransformStamp() => ++_fallbackStamp;
+
+    /// <summary>The live colliders in world order, after <see cref="Sync"/>.</summary>
+    internal ReadOnlySpan<Collider2D?> Colliders => new(_colliders, 0, _count);
+
+    /// <summary>Their world bounds, after <see cref="Sync"/>.</summary>
+    internal ReadOnlySpan<Rect> ColliderBounds => new(_bounds, 0, _count);
+
+    private static bool InMask(Collider2D c, int layerMask) => (layerMask & (1 << c.GameObject.Layer)) != 0;
+
+    // ---- queries ----
+
+    public int OverlapCircleAll(Vector2 center, float radius, List<Collider2D> results, int layerMask = Layers.All)
+    {
+        results.Clear();
+        Sync();
+        var cols = _colliders;
+        var bounds = _bounds;
+        int n = _count;
+        for (int i = 0; i < n; i++)
+        {
+            if (!ShapeMath.CircleOverlapsRect(center, radius, bounds[i])) continue;
+            var c = cols[i]!;
+            if (InMask(c, layerMask) && c.TestCircle(center, radius)) results.Add(c);
+        }
+        return results.Count;
+    }
+
+    public int OverlapPointAll(Vector2 point, List<Collider2D> results, int layerMask = Layers.All)
+    {
+        results.Clear();
+        Sync();
+        var cols = _colliders;
+        var bounds = _bounds;
+        int n = _count;
+        for (int i = 0; i < n; i++)
+        {
+            if (!bounds[i].Contains(point)) continue;
+            var c = cols[i]!;
+            if (InMask(c, layerMask) && c.TestPoint(point)) results.Add(c);
+        }
+        return results.Count;
+    }
+
+    /// <summary>Every collider the ray meets, nearest first (equal distances keep world order).</summary>
+    public int RaycastAll(Vector2 origin, Vector2 direction, List<RaycastHit2D> results, float distance = float.PositiveInfinity, int layerMask = Layers.All)
+    {
+        results.Clear();
+        int found = CastInto(origin, direction, distance, layerMask);
+        for (int i = 0; i < found; i++) results.Add(_rayScratch[i]);
+        return found;
+    }
+
+    /// <summary>The nearest collider the ray meets, or a default hit.</summary>
+    public RaycastHit2D Raycast(Vector2 origin, Vector2 direction, float distance = float.PositiveInfinity, int layerMask = Layers.All) =>
+        CastInto(origin, direction, distance, layerMask) > 0 ? _rayScratch[0] : default;
+
+    private int CastInto(Vector2 origin, Vector2 direction, float maxDistance, int layerMask)
+    {
+        float len = direction.Length();
+        if (len == 0 || float.IsNaN(len) || maxDistance < 0) return 0;
+        Vector2 dir = direction / len;
+        Sync();
+        var cols = _colliders;
+        var bounds = _bounds;
+        int n = _count, found = 0;
+        for (int i = 0; i < n; i++)
+        {
+            if (!ShapeMath.RayHitsRect(origin, dir, maxDistance, bounds[i])) continue;
+            var c = cols[i]!;
+            if (!InMask(c, layerMask)) continue;
+            if (!c.TestRay(origin, dir, maxDistance, out float t, out Vector2 normal)) continue;
+            if (found == _rayScratch.Length) Array.Resize(ref _rayScratch, found * 2);
+            // insertion keeps the sort stable: a later collider goes after equal distances
+            int at = found;
+            while (at > 0 && _rayScratch[at - 1].Distance > t)
+            {
+                _rayScratch[at] = _rayScratch[at - 1];
+                at--;
+            }
+            _rayScratch[at] = new RaycastHit2D { Collider = c, Point = origin + dir * t, Normal = normal, Distance = t };
+            found++;
+        }
+        return found;
+    }
+
+    // ---- per frame ----
+
+    /// <summary>Sends OnPointerDown to the front-most collider's object when the primary pointer goes down outside the UI.</summary>
+    internal void DispatchPointerPress()
+    {
+        var input = _engine.Input;
+        if (!input.GetMouseButtonDown(0)) return;
+        if (_engine.UI.IsPointerOverUI(-1)) return;
+        var camera = Camera.Main;
+        if (camera == null) return;
+        var world = camera.ScreenToWorldPoint(input.MousePosition);
+        if (OverlapPointAll(new Vector2(world.X, world.Y), _pressHits) == 0) return;
+        var target = FrontMost(_pressHits);
+        _pressHits.Clear();
+        if (target == null) return;
+        var comps = target.GameObject.Components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            if (c.IsDestroyed || !c.Enabled) continue;
+            try { c.OnPointerDown(); }
+            catch (Exception e) { _engine.ReportException(e, $"OnPointerDown of {c}"); }
+        }
+    }
+
+    /// <summary>
+    /// The hit whose object draws in front: by its sprite's sorting layer, then sorting order, then
+    /// scene order (the sprite of the object, else of its nearest ancestor that has one). Colliders
+    /// without any sprite are behind every sprite; among them the last to join the world wins.
+    /// </summary>
+    private static Collider2D? FrontMost(List<Collider2D> hits)
+    {
+        Collider2D? best = null;
+        SpriteRenderer? bestRenderer = null;
+        for (int i = 0; i < hits.Count; i++)
+        {
+            var c = hits[i];
+            var r = VisibleSpriteOf(c.GameObject);
+            if (best == null || DrawsInFront(r, bestRenderer)) { best = c; bestRenderer = r; }
+        }
+        return best;
+    }
+
+    private static bool DrawsInFront(SpriteRenderer? r, SpriteRenderer? than)
+    {
+        if (r == null) return than == null;
+        if (than == null) return true;
+        if (r.SortingLayerIndex != than.SortingLayerIndex) return r.SortingLayerIndex > than.SortingLayerIndex;
+        if (r.SortingOrder != than.SortingOrder) return r.SortingOrder > than.SortingOrder;
+        return r.SceneOrder >= than.SceneOrder;
+    }
+
+    private static SpriteRenderer? VisibleSpriteOf(GameObject obj)
+    {
+        for (var t = obj.Transform; t != null; t = t.Parent)
+        {
+            var comps = t.GameObject.Components;
+            for (int i = 0; i < comps.Count; i++)
+                if (comps[i] is SpriteRenderer { IsDestroyed: false, Enabled: true } r) return r;
+        }
+        return null;
+    }
+
+    /// <summary>Moves the bodies, then reports contacts that began or ended since the last frame.</summary>
+    internal void Step()
+    {
+        MoveBodies(_engine.Time.DeltaTime);
+        _contacts.Step();
+    }
+
+    private void MoveBodies(float dt)
+    {
+        if (dt <= 0) return;
+        for (int i = 0; i < _bodies.Count; i++)
+        {
+            var b = _bodies[i];
+            if (!b.Simulated || b.BodyType == RigidbodyType2D.Static) continue;
+            if (b.BodyType == RigidbodyType2D.Dynamic && b.GravityScale != 0)
+                b.Velocity += Gravity * (b.GravityScale * dt);
+            var v = b.Velocity;
+            if (v == Vector2.Zero) continue;
+            var t = b.Transform;
+            var p = t.Position;
+            t.Position = new Vector3(p.X + v.X * dt, p.Y + v.Y * dt, p.Z);
+        }
+    }
 }

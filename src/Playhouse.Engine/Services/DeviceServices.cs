@@ -1,7 +1,75 @@
 namespace Playhouse.Engine.Services;
 
-/// <summary>Network, vibration, links, screen and quitting. (Filled in by the services work.)</summary>
+public enum NetworkReachability { NotReachable, ViaCarrierDataNetwork, ViaLocalAreaNetwork }
+
+/// <summary>
+/// What the game asks of the device: network state, vibration, opening links, keeping the screen on,
+/// multi-touch, quitting and the data folder. The engine records every request (tests read them) and
+/// raises an event the host acts on.
+/// </summary>
 public sealed class DeviceServices
 {
-    internal DeviceServices(Engine engine, string? dataPath) { }
+    private readonly Engine _engine;
+    private readonly List<string> _openedUrls = new();
+
+    internal DeviceServices(Engine engine, string? dataPath)
+    {
+        _engine = engine;
+        DataPath = dataPath;
+        if (dataPath == null) return;
+        try { Directory.CreateDirectory(dataPath); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            engine.Log.Error($"Data folder {dataPath} could not be created: {e.Message}");
+        }
+    }
+
+    /// <summary>Set by the host (and by tests); the game only reads it.</summary>
+    public NetworkReachability Reachability { get; set; } = NetworkReachability.ViaLocalAreaNetwork;
+
+    /// <summary>The persistent data folder; null when the game keeps nothing on disk.</summary>
+    public string? DataPath { get; }
+
+    public bool KeepScreenAwake { get; set; }
+    public bool MultiTouchEnabled { get; set; } = true;
+
+    public int VibrationCount { get; private set; }
+    public IReadOnlyList<string> OpenedUrls => _openedUrls;
+    public bool QuitRequested { get; private set; }
+
+    public event Action? VibrateRequested;
+    /// <summary>The host opens the link (only http and https links get here).</summary>
+    public event Action<string>? UrlOpenRequested;
+    public event Action? QuitRequestedEvent;
+
+    public void Vibrate()
+    {
+        VibrationCount++;
+        Raise(VibrateRequested, "vibration");
+    }
+
+    /// <summary>Asks the host to open a web link; anything but an http or https address is logged and dropped.</summary>
+    public void OpenUrl(string? url)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        {
+            _engine.Log.Warning($"Not opening '{url}': only web links are opened");
+            return;
+        }
+        _openedUrls.Add(url!);
+        try { UrlOpenRequested?.Invoke(url!); }
+        catch (Exception e) { _engine.ReportException(e, "opening a link"); }
+    }
+
+    public void Quit()
+    {
+        QuitRequested = true;
+        Raise(QuitRequestedEvent, "quitting");
+    }
+
+    private void Raise(Action? handler, string what)
+    {
+        try { handler?.Invoke(); }
+        catch (Exception e) { _engine.ReportException(e, what); }
+    }
 }

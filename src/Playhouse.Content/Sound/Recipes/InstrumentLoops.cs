@@ -10,6 +10,10 @@ internal static class InstrumentLoops
     public const float Beat = 60f / Bpm;
     public const float Length = 8 * Beat; // two bars
 
+    // Percussion is sparse: its loudest 50 ms is one hit, so it needs a higher target to sit level
+    // with the sustained parts.
+    private const float PercussionLoudness = ClipRecipe.LoopLoudness + 4f;
+
     private static readonly float[][] Chords = { Score.C, Score.Am, Score.F, Score.G };
 
     public static IEnumerable<ClipRecipe> All()
@@ -69,7 +73,7 @@ internal static class InstrumentLoops
                 bool backbeat = e % 4 == 2;
                 Instruments.Tambourine(b, e * Beat * 0.5f, rng, backbeat ? 1f : 0.45f);
             }
-        }, reverb: 0.1f);
+        }, reverb: 0.1f, rmsDb: PercussionLoudness);
 
         yield return ClipRecipe.MusicLoop("drum_loop", Length, (b, rng) =>
         {
@@ -81,6 +85,6 @@ internal static class InstrumentLoops
                 Instruments.HiHat(b, (beat + 0.5f) * Beat, rng, 0.2f);
             }
             Instruments.Kick(b, 7.5f * Beat, 0.5f);
-        }, reverb: 0.1f);
+        }, reverb: 0.1f, rmsDb: PercussionLoudness);
     }
 }

@@ -23,7 +23,7 @@ internal static class InstrumentNotes
                 yield return ClipRecipe.Jingle(SoundCatalog.NoteName(instrument, note), length, (b, _) =>
                 {
                     play(b, midi);
-                    UiSounds.FadeTail(b, length * 0.3f);
+                    Mastering.FadeTail(b, length * 0.3f);
                 });
     }
 }

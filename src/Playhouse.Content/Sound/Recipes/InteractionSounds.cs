@@ -74,7 +74,11 @@ internal static class InteractionSounds
                     t => Envelope.Ar(t, 0.01f, 0.04f, len), _ => new Voice.Formants(1500f, 3000f, 4500f), 6, 3f);
         });
 
-        yield return ClipRecipe.Effect("bell_ding", 0.59f, (b, _) => Instruments.HandBell(b, 0f, 880f, 1f, 0.55f));
+        yield return ClipRecipe.Effect("bell_ding", 0.59f, (b, _) =>
+        {
+            Instruments.HandBell(b, 0f, 880f, 1f, 0.45f);
+            Mastering.FadeTail(b, 0.3f);
+        });
 
         yield return ClipRecipe.Effect("door_open", 0.5f, (b, rng) =>
         {

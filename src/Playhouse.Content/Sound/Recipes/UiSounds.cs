@@ -23,6 +23,14 @@ internal static class UiSounds
         yield return ClipRecipe.Effect("whoosh_up", 0.45f, (b, rng) =>
             Whoosh(b, rng, 0.45f, t => Dsp.Glide(300f, 3200f, t), 0.65f));
 
+        yield return ClipRecipe.Effect("room_enter", 0.58f, (b, rng) =>
+        {
+            Whoosh(b, rng, 0.4f, t => Dsp.Glide(400f, 2400f, t), 0.6f);
+            Instruments.Bell(b, 0.22f, G5, 0.5f, 0.5f);
+            Instruments.Bell(b, 0.3f, C6, 0.6f, 0.5f);
+            Mastering.FadeTail(b, 0.15f);
+        });
+
         yield return ClipRecipe.Effect("chime", 0.55f, (b, _) =>
         {
             Instruments.Bell(b, 0f, E6, 0.8f, 0.5f);
@@ -77,7 +85,7 @@ internal static class UiSounds
             Instruments.Trumpet(b, 0.45f, 0.65f, 72, 0.45f);
             Instruments.Bell(b, 0.45f, 88, 0.25f, 0.6f);
             Reverb.Apply(b, 0.3f);
-            FadeTail(b, 0.25f);
+            Mastering.FadeTail(b, 0.25f);
         });
 
         yield return ClipRecipe.Effect("countdown_tick", 0.1f, (b, _) => Instruments.WoodBlock(b, 0f, 1650f, 1f, 0.02f));
@@ -99,7 +107,7 @@ internal static class UiSounds
             Instruments.Pad(b, 0.84f, 0.6f, 60, 0.3f);
             Instruments.Pad(b, 0.84f, 0.6f, 64, 0.25f);
             Reverb.Apply(b, 0.3f);
-            FadeTail(b, 0.4f);
+            Mastering.FadeTail(b, 0.4f);
         });
     }
 
@@ -131,13 +139,6 @@ internal static class UiSounds
         Instruments.Bell(b, time + 0.07f, 88 + transpose, amp, 0.35f);
     }
 
-    /// <summary>Fades the last <paramref name="seconds"/> so reverb tails end softly inside the clip.</summary>
-    internal static void FadeTail(float[] b, float seconds)
-    {
-        int n = Math.Min(b.Length, Dsp.Samples(seconds));
-        for (int i = 0; i < n; i++) b[b.Length - 1 - i] *= Dsp.Smooth(i / (float)n);
-    }
-
     private static void Cheer(float[] b, Noise rng)
     {
         // A rising arpeggio for the "yay", a few children's voices, and clapping.
@@ -148,16 +149,16 @@ internal static class UiSounds
             Instruments.Marimba(b, i * 0.06f, arp[i] - 12, 0.35f);
         }
         for (int v = 0; v < 4; v++)
-            Voice.Yay(b, 0.05f + v * 0.03f, 0.6f, 380f + 45f * v + rng.Range(-15f, 15f), 0.22f, rng.Range(0f, 6f));
+            Voice.Yay(b, 0.05f + v * 0.03f, 0.6f, 380f + 45f * v + rng.Range(-15f, 15f), 0.16f, rng.Range(0f, 6f));
         var bp = new Svf();
-        for (int c = 0; c < 55; c++)
+        for (int c = 0; c < 70; c++)
         {
             float at = rng.Range(0.1f, 1.3f);
             float fade = MathF.Min(1f, (1.45f - at) / 0.4f);
-            Tone.NoiseBurst(b, Dsp.At(at), Dsp.Samples(0.03f), rng, t => 0.22f * fade * Envelope.Perc(t, 0.001f, 0.008f),
+            Tone.NoiseBurst(b, Dsp.At(at), Dsp.Samples(0.03f), rng, t => 0.4f * fade * Envelope.Perc(t, 0.001f, 0.008f),
                 (x, _) => bp.Bandpass(x, 1400f, 0.8f));
         }
         Reverb.Apply(b, 0.25f);
-        FadeTail(b, 0.35f);
+        Mastering.FadeTail(b, 0.35f);
     }
 }

@@ -28,6 +28,7 @@ internal sealed class ClipRecipe
     public const float EffectLoudness = -15f;
     public const float LoopLoudness = -19f;
     public const float PeakCeiling = -3f;
+    private const float MusicTail = 6f;
 
     public static ClipRecipe Effect(string name, float length, Fill fill, float rmsDb = EffectLoudness) =>
         new(name, length, SoundKind.Effect, rmsDb, (n, rng) => { var b = new float[n]; fill(b, rng); return b; });
@@ -39,8 +40,11 @@ internal sealed class ClipRecipe
     public static ClipRecipe MusicLoop(string name, float length, Fill fill, float reverb = 0.25f, float rmsDb = LoopLoudness) =>
         new(name, length, SoundKind.Loop, rmsDb, (n, rng) =>
         {
-            var b = new float[n + Dsp.Samples(2.5f)];
+            var b = new float[n + Dsp.Samples(MusicTail)];
             fill(b, rng);
+            // Low notes may still ring when the tail buffer ends; fade them out rather than cut them,
+            // since a cut would fold back into the middle of the loop as a click.
+            Mastering.FadeTail(b, 1f);
             var loop = LoopBuilder.Fold(b, n);
             if (reverb > 0f) Reverb.ApplyCircular(loop, reverb);
             return loop;
@@ -61,8 +65,8 @@ internal sealed class ClipRecipe
         var rng = new Noise(SeedFor(Name));
         var buf = _raw(SampleCount, rng);
         Mastering.RemoveDc(buf);
-        Mastering.Normalise(buf, _rmsDb, PeakCeiling);
         if (Kind != SoundKind.Loop) Mastering.FadeEdges(buf);
+        Mastering.Normalise(buf, _rmsDb, PeakCeiling);
         Mastering.Clamp(buf);
         return buf;
     }

@@ -40,7 +40,7 @@ internal static class Instruments
         Tone.Partial(b, s, f * 2.0f, amp * 0.18f, 0.002f, d * 0.5f);
         Tone.Partial(b, s, f * 2.76f, amp * 0.22f, 0.001f, d * 0.35f);
         Tone.Partial(b, s, f * 5.40f, amp * 0.10f, 0.001f, d * 0.15f);
-        Tone.Partial(b, s, f * 8.93f, amp * 0.04f, 0.0005f, d * 0.06f);
+        if (f * 8.93f < 16000f) Tone.Partial(b, s, f * 8.93f, amp * 0.04f, 0.0005f, d * 0.06f);
     }
 
     /// <summary>A rounder, inharmonic hand-bell (ship's bell, door bell, cuckoo clock chime).</summary>
@@ -138,7 +138,7 @@ internal static class Instruments
         int len = Dsp.Samples(total);
         Tone.Shaped(b, s, len, t => f * (1f - 0.012f * MathF.Max(0f, 1f - t / 0.05f)),
             t => amp * Envelope.Ar(t, 0.035f, 0.08f, total) * (1f + 0.15f * MathF.Exp(-t / 0.08f)),
-            12, (k, e) => MathF.Pow(MathF.Min(e / MathF.Max(amp, 1e-3f), 1.1f), 0.3f * (k - 1)) / MathF.Pow(k, 0.9f));
+            12, (k, e) => MathF.Pow(0.4f + 0.3f * MathF.Min(e / MathF.Max(amp, 1e-3f), 1f), k - 1) / MathF.Sqrt(k));
     }
 
     public static void Kick(float[] b, float time, float amp = 1f)

@@ -30,7 +30,7 @@ internal static class Mastering
     }
 
     /// <summary>Fades the first and last few milliseconds so a one-shot starts and stops silently.</summary>
-    public static void FadeEdges(float[] buf, float inSeconds = 0.002f, float outSeconds = 0.012f)
+    public static void FadeEdges(float[] buf, float inSeconds = 0.002f, float outSeconds = 0.03f)
     {
         int fin = Math.Min(buf.Length / 2, Math.Max(1, Dsp.Samples(inSeconds)));
         int fout = Math.Min(buf.Length / 2, Math.Max(1, Dsp.Samples(outSeconds)));
@@ -50,5 +50,12 @@ internal static class Mastering
         foreach (float s in buf) mean += s;
         mean /= Math.Max(1, buf.Length);
         for (int i = 0; i < buf.Length; i++) buf[i] -= (float)mean;
+    }
+
+    /// <summary>Fades the last <paramref name="seconds"/> so reverb tails end softly inside the clip.</summary>
+    public static void FadeTail(float[] b, float seconds)
+    {
+        int n = Math.Min(b.Length, Dsp.Samples(seconds));
+        for (int i = 0; i < n; i++) b[b.Length - 1 - i] *= Dsp.Smooth(i / (float)n);
     }
 }

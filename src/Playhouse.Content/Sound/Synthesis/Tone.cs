@@ -17,7 +17,8 @@ internal static class Tone
         double w = Dsp.TwoPi * freq / Dsp.Rate;
         double c = 2.0 * Math.Cos(w);
         double y1 = Math.Sin(-w), y2 = Math.Sin(-2.0 * w);
-        int attackN = Math.Max(1, (int)(attack * Dsp.Rate));
+        // Even the hardest mallet takes a millisecond; anything quicker is a click.
+        int attackN = Math.Max(1, (int)(MathF.Max(attack, 0.001f) * Dsp.Rate));
         double r = Math.Exp(-1.0 / (decay * Dsp.Rate));
         int end = buf.Length;
         int lengthN = float.IsPositiveInfinity(length) ? int.MaxValue : (int)(length * Dsp.Rate);
@@ -39,18 +40,21 @@ internal static class Tone
 
     /// <summary>
     /// Adds a tone made of harmonics whose pitch and loudness follow functions of time (seconds
-    /// since the note start). <paramref name="harmonicAmp"/> may depend on the envelope too, which
+    /// since the note start), faded over its last 4 ms. <paramref name="harmonicAmp"/> may depend on the envelope too, which
     /// lets brass get brighter as it gets louder.
     /// </summary>
     public static void Shaped(float[] buf, int start, int length, Func<float, float> freqAt, Func<float, float> envAt,
         int harmonics, Func<int, float, float> harmonicAmp)
     {
         double phase = 0.0;
+        int release = Math.Min(length / 2, (int)(0.004f * Dsp.Rate));
         for (int n = 0; n < length && start + n < buf.Length; n++)
         {
             float t = n / (float)Dsp.Rate;
             float f = freqAt(t);
             float e = envAt(t);
+            // Whatever the envelope, never stop dead at the end of the span.
+            if (n >= length - release) e *= (length - n) / (float)release;
             phase += Dsp.TwoPi * f / Dsp.Rate;
             if (phase > Dsp.TwoPi) phase -= Dsp.TwoPi;
             if (e <= 0f) continue;

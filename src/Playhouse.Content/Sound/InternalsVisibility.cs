@@ -1,0 +1,4 @@
+using System.Runtime.CompilerServices;
+
+// The sound tests render recipes directly to check determinism.
+[assembly: InternalsVisibleTo("Playhouse.Game.Tests")]

@@ -1,0 +1,265 @@
+using System.Collections.Concurrent;
+using Playhouse.Content.Art;
+using Playhouse.Content.Sound;
+using Playhouse.Desktop.Audio;
+using Playhouse.Desktop.Input;
+using Playhouse.Desktop.Launch;
+using Playhouse.Desktop.Rendering;
+using Playhouse.Desktop.Scripting;
+using Raylib_cs;
+
+namespace Playhouse.Desktop.Hosting;
+
+/// <summary>
+/// The game in a resizable window: wall-clock frames driving fixed 1/60 s engine steps (at most
+/// <see cref="MaxCatchUpSteps"/> per drawn frame, the rest dropped), the draw list rendered into the
+/// logical frame and shown letterboxed, mouse and touches in, sound out.
+/// </summary>
+public sealed class WindowHost : IScriptHost, IDisposable
+{
+    public const float Step = 1f / 60f;
+    public const int MaxCatchUpSteps = 5;
+    public const int DefaultWidth = 1280, DefaultHeight = 720;
+
+    private readonly GameSession _session;
+    private readonly LaunchOptions _options;
+    private readonly IReadOnlyList<ScriptCommand>? _script;
+    private readonly HostClock _clock;
+    private readonly ConcurrentQueue<string> _backgroundLog;
+    private readonly RaylibMixer? _mixer;
+    private readonly PointerInput _pointer = new();
+    private AtlasTextures? _atlas;
+    private DrawListRenderer? _renderer;
+    private FrameTarget? _frame;
+    private int _framesDrawn;
+    private int _steps;
+    private long _droppedSteps;
+    private int _dropReports;
+    private double _firstFrameMs = -1;
+    private double _loopStart;
+
+    private WindowHost(GameSession session, LaunchOptions options, IReadOnlyList<ScriptCommand>? script, HostClock clock,
+        ConcurrentQueue<string> backgroundLog, RaylibMixer? mixer)
+    {
+        _session = session;
+        _options = options;
+        _script = script;
+        _clock = clock;
+        _backgroundLog = backgroundLog;
+        _mixer = mixer;
+    }
+
+    public Engine.Engine Engine => _session.Engine;
+
+    /// <summary>Opens the window, runs the game until it is closed (or the script or frame count ends) and returns the exit code.</summary>
+    public static int Run(LaunchOptions options, IReadOnlyList<ScriptCommand>? script, string dataDir, TextWriter output, TextWriter errors)
+    {
+        var clock = new HostClock();
+        var backgroundLog = new ConcurrentQueue<string>();
+        string cacheDir = Path.Combine(dataDir, "cache");
+        // The art is drawn (or read from its cache) while the window opens.
+        var atlasTask = Task.Run(() => AtlasBuilder.BuildOrLoad(cacheDir, backgroundLog.Enqueue));
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, "Playhouse");
+        if (!Raylib.IsWindowReady())
+        {
+            errors.WriteLine("playhouse: the window could not be opened (is there a display? try --headless)");
+            return Launcher.ExitFailed;
+        }
+        Raylib.SetExitKey(KeyboardKey.Null);   // Escape belongs to the game, not to closing the window
+        Raylib.SetTargetFPS(60);
+
+        var mixer = RaylibMixer.TryOpen(backgroundLog.Enqueue);
+        if (mixer != null) Task.Run(() => SoundCache.Prepare(cacheDir, backgroundLog.Enqueue));
+
+        var session = new GameSession(options, dataDir, mixer, errors);
+        var host = new WindowHost(session, options, script, clock, backgroundLog, mixer);
+        try
+        {
+            session.LoadStartScene(session.ResolveStartScene());
+            host.Prepare(atlasTask);
+            host.Loop();
+        }
+        catch (CommandLineException e)
+        {
+            errors.WriteLine($"playhouse: {e.Message}");
+            host.Close();
+            return Launcher.ExitUsage;
+        }
+        catch (ScriptException e)
+        {
+            errors.WriteLine($"playhouse: script {options.ScriptFile}: {e.Message}");
+            host.Finish(output);
+            host.Close();
+            return Launcher.ExitUsage;
+        }
+        catch (Exception e)
+        {
+            errors.WriteLine($"playhouse: {e}");
+            session.HostFailed = true;
+        }
+        try { host.Finish(output); }
+        catch (Exception e)
+        {
+            errors.WriteLine($"playhouse: {e}");
+            session.HostFailed = true;
+        }
+        int code = session.ExitCode;
+        host.Close();
+        return code;
+    }
+
+    private void Prepare(Task<Atlas> atlasTask)
+    {
+        Atlas? atlas = null;
+        try { atlas = atlasTask.GetAwaiter().GetResult(); }
+        catch (Exception e) { Engine.Log.Error($"The art could not be prepared: {e.Message}"); }
+        FlushBackgroundLog();
+        if (atlas != null) _atlas = new AtlasTextures(atlas);
+        _renderer = new DrawListRenderer(_atlas);
+        _frame = new FrameTarget();
+    }
+
+    private void Loop()
+    {
+        var runner = _script != null ? new ScriptRunner(_script, this) : null;
+        double accumulator = 0;
+        _clock.Tick();
+        _loopStart = _clock.Seconds;
+        while (!Raylib.WindowShouldClose())
+        {
+            HandleWindowKeys();
+            if (runner == null) _pointer.Poll(Engine.Input);   // a script owns the pointer while it plays
+
+            accumulator += _clock.Tick();
+            int steps = 0;
+            bool stop = false;
+            while (accumulator >= Step && steps < MaxCatchUpSteps)
+            {
+                if (_options.Frames is int limit && _steps >= limit) { stop = true; break; }
+                if (runner != null && !runner.NextFrame())
+                {
+                    if (!_options.KeepOpen) { stop = true; break; }
+                    runner = null;
+                }
+                Engine.Step(Step);
+                _steps++;
+                steps++;
+                accumulator -= Step;
+            }
+            if (accumulator >= Step) DropSteps(ref accumulator);
+            if (stop || _session.QuitRequested) break;
+
+            _mixer?.Update();
+            FlushBackgroundLog();
+            DrawFrame();
+        }
+    }
+
+    private void DrawFrame()
+    {
+        if (_frame == null || _renderer == null) return;
+        var list = Engine.Rendering.BuildDrawList();
+        _frame.Begin(list.Background);
+        _renderer.Draw(list);
+        _frame.End();
+        Raylib.BeginDrawing();
+        _frame.Present();
+        Raylib.EndDrawing();
+        _framesDrawn++;
+        if (_firstFrameMs < 0)
+        {
+            _firstFrameMs = HostClock.SinceProcessStartMs();
+            Engine.Log.Info($"First frame drawn {_firstFrameMs:F0} ms after start ({(_atlas == null ? "no art" : "art ready")})");
+        }
+    }
+
+    private void DropSteps(ref double accumulator)
+    {
+        long dropped = (long)(accumulator / Step);
+        accumulator -= dropped * Step;
+        _droppedSteps += dropped;
+        // one line for the first few hitches, then only every hundredth, so a slow machine does not flood the log
+        if (_dropReports < 5 || _dropReports % 100 == 0)
+            Engine.Log.Info($"Frame took too long: {dropped} game steps dropped ({_droppedSteps} so far)");
+        _dropReports++;
+    }
+
+    private void HandleWindowKeys()
+    {
+        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter))) ToggleFullscreen();
+    }
+
+    private void ToggleFullscreen()
+    {
+        Raylib.ToggleBorderlessWindowed();
+        Engine.Log.Info(Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) ? "Fullscreen" : "Windowed");
+    }
+
+    private void FlushBackgroundLog()
+    {
+        while (_backgroundLog.TryDequeue(out var line)) Engine.Log.Info(line);
+    }
+
+    // ---- script host ----
+
+    public bool SaveScreenshot(string path)
+    {
+        if (_frame == null) return false;
+        int colours = _frame.Save(path);
+        if (colours <= 0) Engine.Log.Error($"Screenshot {path} could not be saved");
+        else Engine.Log.Info($"Screenshot saved to {path} ({colours} colours sampled)");
+        return true;
+    }
+
+    public void WriteDump(string path) => _session.WriteDump(path);
+
+    public void PressKey(string name)
+    {
+        Engine.Log.Info($"key {name}");
+        if (name == "f11") ToggleFullscreen();
+    }
+
+    // ---- exit ----
+
+    private void Finish(TextWriter output)
+    {
+        FlushBackgroundLog();
+        if (_options.ScreenshotFile != null && _frame != null)
+        {
+            if (_framesDrawn == 0) DrawFrame();
+            SaveScreenshot(_options.ScreenshotFile);
+        }
+        _session.Finish();
+        if (_options.Stats) output.WriteLine(StatsLine());
+    }
+
+    private string StatsLine()
+    {
+        double seconds = _clock.Seconds - _loopStart;
+        double fps = seconds > 0 ? _framesDrawn / seconds : 0;
+        return $"first frame: {_firstFrameMs:F0} ms after start; frames drawn: {_framesDrawn} in {seconds:F2} s ({fps:F1} per second); " +
+               $"game steps: {_steps}, dropped: {_droppedSteps}; resident memory: {HostClock.ResidentBytes() / (1024 * 1024)} MB " +
+               $"(peak {HostClock.PeakResidentBytes() / (1024 * 1024)} MB); atlas pages: {_atlas?.PageCount ?? 0}";
+    }
+
+    private bool _closed;
+
+    /// <summary>Saves and stops the game (preferences written), then closes sound and the window.</summary>
+    private void Close()
+    {
+        if (_closed) return;
+        _closed = true;
+        _frame?.Dispose();
+        _atlas?.Dispose();
+        _atlas = null;
+        _session.Dispose();   // the engine stops its voices before the device goes
+        _mixer?.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    public void Dispose() => Close();
+}

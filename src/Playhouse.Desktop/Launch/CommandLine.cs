@@ -1,0 +1,124 @@
+using System.Globalization;
+
+namespace Playhouse.Desktop.Launch;
+
+public enum AdsBehaviour { Fill, NoFill, Fail }
+
+/// <summary>Everything the command line can ask for. Defaults are a normal windowed start.</summary>
+public sealed record LaunchOptions
+{
+    public string? Scene { get; init; }
+    public bool Headless { get; init; }
+    public string? ScriptFile { get; init; }
+    public bool KeepOpen { get; init; }
+    public int? Frames { get; init; }
+    public string? DumpFile { get; init; }
+    public string? ScreenshotFile { get; init; }
+    public string? DataDir { get; init; }
+    public bool Offline { get; init; }
+    public int Seed { get; init; } = 1;
+    public AdsBehaviour Ads { get; init; } = AdsBehaviour.Fill;
+    public int Page { get; init; }
+    public bool Stats { get; init; }
+    public bool Help { get; init; }
+}
+
+/// <summary>Raised for a command line that cannot be understood; the message is shown as is.</summary>
+public sealed class CommandLineException(string message) : Exception(message);
+
+public static class CommandLine
+{
+    public const string HelpText =
+        """
+        Playhouse — a pretend-play house for young children.
+
+        usage: playhouse [options]
+
+          --scene NAME|NUMBER   open this scene first (default: the game's normal start)
+          --headless            no window and no sound; fixed 60 Hz steps as fast as possible
+          --script FILE         play an input script; the program exits when it ends
+          --keep-open           stay open after the script ends
+          --frames N            stop after N frames
+          --dump FILE           at exit, write the scene as JSON
+          --screenshot FILE     at exit, save the 1920x1080 frame as PNG (windowed runs)
+          --data-dir DIR        preferences, room files, analytics, caches and the log
+                                (default: $XDG_DATA_HOME/playhouse or ~/.local/share/playhouse)
+          --offline             the device reports no network
+          --seed N              seed of every random draw (default 1)
+          --ads fill|nofill|fail  how the simulated ad network behaves (default fill)
+          --page N              page of the art sheet scene (from 0)
+          --stats               print start-up time, frame rate and memory at exit
+          --help                print this text
+
+        Script lines ('#' starts a comment); X Y are pixels of the 1920x1080 screen, origin top left:
+          wait S | tap X Y | down X Y | move X Y | up | drag X1 Y1 X2 Y2 [S]
+          tapobj NAME | dragobj NAME X Y [S] | screenshot FILE | dump FILE | key NAME
+        NAME is an object's name or path; quote it ("Sparkle Button") when it has spaces.
+
+        Exit code: 0 when the run ends without an unhandled exception, 1 otherwise,
+        2 for a bad command line or script.
+        """;
+
+    public static LaunchOptions Parse(IReadOnlyList<string> args)
+    {
+        var o = new LaunchOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string a = args[i];
+            string Value()
+            {
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    throw new CommandLineException($"{a} needs a value");
+                return args[++i];
+            }
+            int IntValue(int min)
+            {
+                string v = Value();
+                if (!int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) || n < min)
+                    throw new CommandLineException($"{a} needs a whole number of at least {min}, not '{v}'");
+                return n;
+            }
+            o = a switch
+            {
+                "--scene" => o with { Scene = Value() },
+                "--headless" => o with { Headless = true },
+                "--script" => o with { ScriptFile = Value() },
+                "--keep-open" => o with { KeepOpen = true },
+                "--frames" => o with { Frames = IntValue(1) },
+                "--dump" => o with { DumpFile = Value() },
+                "--screenshot" => o with { ScreenshotFile = Value() },
+                "--data-dir" => o with { DataDir = Value() },
+                "--offline" => o with { Offline = true },
+                "--seed" => o with { Seed = SeedValue(a, Value()) },
+                "--ads" => o with { Ads = AdsValue(Value()) },
+                "--page" => o with { Page = IntValue(0) },
+                "--stats" => o with { Stats = true },
+                "--help" or "-h" or "-?" => o with { Help = true },
+                _ => throw new CommandLineException($"unknown option '{a}' (see --help)"),
+            };
+        }
+        return o;
+    }
+
+    private static int SeedValue(string option, string v) =>
+        int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n)
+            ? n
+            : throw new CommandLineException($"{option} needs a whole number, not '{v}'");
+
+    private static AdsBehaviour AdsValue(string v) => v.ToLowerInvariant() switch
+    {
+        "fill" => AdsBehaviour.Fill,
+        "nofill" => AdsBehaviour.NoFill,
+        "fail" => AdsBehaviour.Fail,
+        _ => throw new CommandLineException($"--ads is fill, nofill or fail, not '{v}'"),
+    };
+
+    /// <summary>The XDG data home's "playhouse" folder.</summary>
+    public static string DefaultDataDir()
+    {
+        string? xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        string root = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg) ? xdg : Path.Combine(home, ".local", "share");
+        return Path.Combine(root, "playhouse");
+    }
+}

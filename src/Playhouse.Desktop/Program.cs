@@ -1,0 +1,3 @@
+using Playhouse.Desktop.Launch;
+
+return Launcher.Run(args, Console.Out, Console.Error);

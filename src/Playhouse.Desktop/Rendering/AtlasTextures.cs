@@ -1,0 +1,104 @@
+using System.Runtime.InteropServices;
+using Playhouse.Content.Art;
+using Raylib_cs;
+
+namespace Playhouse.Desktop.Rendering;
+
+/// <summary>Where a picture is on the GPU: its page texture and its texture coordinates.</summary>
+public readonly record struct TextureRegion(uint Texture, float U0, float V0, float U1, float V1, int PixelWidth, int PixelHeight);
+
+/// <summary>
+/// The art kit's atlas pages as GPU textures, uploaded once with premultiplied alpha (so bilinear
+/// filtering never darkens soft edges) and looked up by picture name. The pixel copies are dropped
+/// after the upload.
+/// </summary>
+public sealed class AtlasTextures : IDisposable
+{
+    private readonly Texture2D[] _pages;
+    private readonly Dictionary<string, TextureRegion> _regions;
+    private readonly TextureRegion _missing;
+
+    public int PageCount => _pages.Length;
+
+    public AtlasTextures(Atlas atlas)
+    {
+        WhitenOutlineGlyphs(atlas);
+        _pages = new Texture2D[atlas.Pages.Count];
+        for (int p = 0; p < _pages.Length; p++) _pages[p] = Upload(atlas.Pages[p]);
+        _regions = new Dictionary<string, TextureRegion>(atlas.Regions.Count, StringComparer.Ordinal);
+        foreach (var (name, r) in atlas.Regions)
+        {
+            var page = _pages[r.Page];
+            _regions[name] = new TextureRegion(page.Id, r.X / (float)page.Width, r.Y / (float)page.Height,
+                (r.X + r.W) / (float)page.Width, (r.Y + r.H) / (float)page.Height, r.W, r.H);
+        }
+        _missing = _regions.TryGetValue("fx/missing", out var m) ? m : default;
+    }
+
+    public bool TryGet(string name, out TextureRegion region) => _regions.TryGetValue(name, out region);
+
+    /// <summary>The picture's region, or the "missing" picture for a name the atlas does not have.</summary>
+    public TextureRegion Get(string name) => _regions.TryGetValue(name, out var r) ? r : _missing;
+
+    private static unsafe Texture2D Upload(AtlasPage page)
+    {
+        var rgba = page.Rgba;
+        Premultiply(rgba);
+        fixed (byte* data = rgba)
+        {
+            var image = new Image { Data = data, Width = page.Width, Height = page.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var texture = Raylib.LoadTextureFromImage(image);
+            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+            Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+            return texture;
+        }
+    }
+
+    private static void Premultiply(byte[] rgba)
+    {
+        const int Rows = 64;
+        int pixels = rgba.Length / 4;
+        Parallel.For(0, (pixels + Rows * 1024 - 1) / (Rows * 1024), chunk =>
+        {
+            var span = MemoryMarshal.Cast<byte, uint>(rgba.AsSpan());
+            int end = Math.Min(pixels, (chunk + 1) * Rows * 1024);
+            for (int i = chunk * Rows * 1024; i < end; i++)
+            {
+                uint c = span[i];
+                uint a = c >> 24;
+                if (a == 255) continue;
+                if (a == 0) { span[i] = 0; continue; }
+                uint r = (c & 0xFF) * a / 255, g = ((c >> 8) & 0xFF) * a / 255, b = ((c >> 16) & 0xFF) * a / 255;
+                span[i] = r | (g << 8) | (b << 16) | (a << 24);
+            }
+        });
+    }
+
+    /// <summary>
+    /// The font's outline glyphs come in the house plum; made white here, text outlines take the
+    /// colour the text asks for.
+    /// </summary>
+    private static void WhitenOutlineGlyphs(Atlas atlas)
+    {
+        foreach (var (name, r) in atlas.Regions)
+        {
+            if (!name.StartsWith("glyph_outline/", StringComparison.Ordinal)) continue;
+            var page = atlas.Pages[r.Page];
+            for (int y = r.Y - 2; y < r.Y + r.H + 2; y++)
+            {
+                if (y < 0 || y >= page.Height) continue;
+                int row = y * page.Width;
+                for (int x = Math.Max(0, r.X - 2); x < Math.Min(page.Width, r.X + r.W + 2); x++)
+                {
+                    int i = (row + x) * 4;
+                    page.Rgba[i] = page.Rgba[i + 1] = page.Rgba[i + 2] = 255;
+                }
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var t in _pages) Raylib.UnloadTexture(t);
+    }
+}

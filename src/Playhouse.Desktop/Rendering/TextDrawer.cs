@@ -1,0 +1,104 @@
+using System.Numerics;
+using Playhouse.Content.Art;
+using Playhouse.Engine.Rendering;
+using Raylib_cs;
+
+namespace Playhouse.Desktop.Rendering;
+
+/// <summary>
+/// Lays out and draws text items with the house font's glyph pictures: lines split at '\n', each
+/// aligned in the item's rectangle, the block centred vertically, the outline under the fill.
+/// Without glyphs in the atlas it falls back to the window library's built-in font.
+/// </summary>
+public sealed class TextDrawer
+{
+    private readonly AtlasTextures? _atlas;
+    private readonly uint _white;
+    private readonly GlyphFont _font = GlyphFont.Metric;
+    private readonly bool _hasGlyphs;
+
+    public TextDrawer(AtlasTextures? atlas, uint white)
+    {
+        _atlas = atlas;
+        _white = white;
+        _hasGlyphs = atlas != null && atlas.TryGet(GlyphFont.PictureName('A'), out _);
+    }
+
+    public void Draw(in DrawItem item, in Matrix3x2 m)
+    {
+        var text = item.Text;
+        if (string.IsNullOrEmpty(text) || item.FontSize <= 0) return;
+        var fill = Pm.From(item.Color);
+        if (fill.IsClear) return;
+        if (!_hasGlyphs)
+        {
+            Fallback(in item, m, fill);
+            return;
+        }
+        bool outline = item.OutlineWidth > 0 && item.OutlineColor.A > 0;
+        if (outline) Pass(in item, m, Pm.From(item.OutlineColor, item.Color.A), outlinePass: true);
+        Pass(in item, m, fill, outlinePass: false);
+    }
+
+    private void Pass(in DrawItem item, in Matrix3x2 m, Pm colour, bool outlinePass)
+    {
+        string text = item.Text!;
+        float k = item.FontSize / GlyphFont.EmPx;
+        var min = -item.Pivot * item.Size;
+        var max = min + item.Size;
+        int lines = 1;
+        foreach (char ch in text) if (ch == '\n') lines++;
+        float blockHeight = (_font.LineHeight * (lines - 1) + _font.Ascent + _font.Descent) * k;
+        float baseline = (min.Y + max.Y) * 0.5f + blockHeight * 0.5f - _font.Ascent * k;
+
+        int lineStart = 0;
+        while (lineStart <= text.Length)
+        {
+            int lineEnd = text.IndexOf('\n', lineStart);
+            if (lineEnd < 0) lineEnd = text.Length;
+            var line = text.AsSpan(lineStart, lineEnd - lineStart);
+            float width = LineWidth(line) * k;
+            float pen = item.Align switch
+            {
+                TextAlign.Left => min.X,
+                TextAlign.Right => max.X - width,
+                _ => (min.X + max.X - width) * 0.5f,
+            };
+            foreach (char ch in line)
+            {
+                if (ch == '\r') continue;
+                var g = _font.GlyphOrFallback(ch);
+                if (g.HasPicture && _atlas!.TryGet(outlinePass ? g.OutlinePictureName : g.PictureName, out var r))
+                {
+                    var topLeft = new Vector2(pen + g.OffsetX * k, baseline + g.OffsetY * k);
+                    var gmin = new Vector2(topLeft.X, topLeft.Y - g.Height * k);
+                    var gmax = new Vector2(topLeft.X + g.Width * k, topLeft.Y);
+                    Gpu.Quad(r.Texture, m, gmin, gmax, r.U0, r.V0, r.U1, r.V1, colour);
+                }
+                pen += g.Advance * k;
+            }
+            baseline -= _font.LineHeight * k;
+            lineStart = lineEnd + 1;
+        }
+    }
+
+    private float LineWidth(ReadOnlySpan<char> line)
+    {
+        float w = 0;
+        foreach (char ch in line)
+            if (ch != '\r') w += _font.GlyphOrFallback(ch).Advance;
+        return w;
+    }
+
+    /// <summary>Built-in font, placed at the rectangle's centre in render space (no rotation).</summary>
+    private static void Fallback(in DrawItem item, in Matrix3x2 m, Pm colour)
+    {
+        var min = -item.Pivot * item.Size;
+        var centre = Vector2.Transform(min + item.Size * 0.5f, m);
+        float scale = MathF.Sqrt(MathF.Abs(m.GetDeterminant()));
+        float size = item.FontSize * scale;
+        var font = Raylib.GetFontDefault();
+        var measure = Raylib.MeasureTextEx(font, item.Text!, size, size / 10f);
+        Raylib.DrawTextEx(font, item.Text!, centre - measure * 0.5f, size, size / 10f, new Raylib_cs.Color(colour.R, colour.G, colour.B, colour.A));
+    }
+}

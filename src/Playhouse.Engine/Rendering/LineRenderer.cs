@@ -1,0 +1,97 @@
+using System.Numerics;
+
+namespace Playhouse.Engine.Rendering;
+
+/// <summary>
+/// A polyline through <see cref="PositionCount"/> points, its width and colour blended from the
+/// start values to the end values along the points. Points are world positions, or local to the
+/// object when <see cref="UseWorldSpace"/> is off.
+/// </summary>
+public sealed class LineRenderer : Drawable
+{
+    private Vector3[] _positions = new Vector3[2];
+    private int _count = 2;
+    private SortingLayerRef _layer = new("Default");
+
+    public bool UseWorldSpace { get; set; } = true;
+    public float StartWidth { get; set; } = 0.1f;
+    public float EndWidth { get; set; } = 0.1f;
+    public Color StartColor { get; set; } = Color.White;
+    public Color EndColor { get; set; } = Color.White;
+    public int SortingOrder { get; set; }
+
+    public string SortingLayerName
+    {
+        get => _layer.Name;
+        set => _layer.Name = value;
+    }
+
+    public int SortingLayerIndex => _layer.Index;
+
+    /// <summary>Number of points; growing keeps the existing points and adds points at the origin.</summary>
+    public int PositionCount
+    {
+        get => _count;
+        set
+        {
+            value = Math.Max(0, value);
+            if (value > _positions.Length) Array.Resize(ref _positions, Math.Max(value, _positions.Length * 2));
+            for (int i = _count; i < value; i++) _positions[i] = Vector3.Zero;
+            _count = value;
+        }
+    }
+
+    public ReadOnlySpan<Vector3> Positions => new(_positions, 0, _count);
+
+    public void SetPosition(int index, Vector3 position)
+    {
+        if ((uint)index >= (uint)_count)
+        {
+            Log.Warning($"Line point {index} is outside 0..{_count - 1} on {GameObject.Path}");
+            return;
+        }
+        _positions[index] = position;
+    }
+
+    public Vector3 GetPosition(int index) => (uint)index < (uint)_count ? _positions[index] : Vector3.Zero;
+
+    /// <summary>Replaces all points (and the count).</summary>
+    public void SetPositions(ReadOnlySpan<Vector3> positions)
+    {
+        PositionCount = positions.Length;
+        positions.CopyTo(_positions);
+    }
+
+    internal override void ReadSortKey()
+    {
+        KeyLayer = _layer.Index;
+        KeyOrder = SortingOrder;
+    }
+
+    internal override void AppendTo(DrawList list)
+    {
+        if (_count < 2) return;
+        var world = Transform.WorldMatrix;
+        int start = list.LinePointCount;
+        float last = _count - 1;
+        for (int i = 0; i < _count; i++)
+        {
+            float t = i / last;
+            var p = new Vector2(_positions[i].X, _positions[i].Y);
+            list.AddLinePoint(new LinePoint
+            {
+                Position = UseWorldSpace ? p : Vector2.Transform(p, world),
+                Width = StartWidth + (EndWidth - StartWidth) * t,
+                Color = Color.LerpUnclamped(StartColor, EndColor, t),
+            });
+        }
+        ref var item = ref list.Add();
+        item.Kind = DrawKind.Line;
+        item.Transform = Matrix3x2.Identity;
+        item.Color = StartColor;
+        item.LineStart = start;
+        item.LineCount = _count;
+        item.Layer = KeyLayer;
+        item.Order = KeyOrder;
+    }
+}

@@ -1,0 +1,228 @@
+using System.Collections;
+using System.Numerics;
+using Playhouse.Engine;
+using Playhouse.Engine.Animation;
+using Playhouse.Engine.Input;
+using Playhouse.Engine.Physics;
+using Playhouse.Engine.Rendering;
+using Playhouse.Engine.Services;
+using Playhouse.Engine.Timing;
+using Playhouse.Engine.Tweens;
+
+namespace Playhouse.Game.Core;
+
+/// <summary>
+/// The room's controller of touches on objects: a touch on a prop starts its activity (stopped when
+/// the finger lifts), a touch on a draggable object picks it up, drags and scales it by its height,
+/// and 0.05 s after the release hands it to its drop decision.
+/// </summary>
+public sealed partial class ItemMover : Component
+{
+    public const string CharacterModeKey = "CharacterMode";
+
+    private const float HitRadius = 0.1f;
+    private const int NoOrder = -100;
+    private const float DropDelaySeconds = 0.05f;
+    private const string SoapName = "soap";
+    private const string BrushName = "brush";
+
+    public static ItemMover? instance;
+    public static GameObject? selectedItem;
+    public static Vector3 previousPosition;
+
+    public float BottomYLimit = -2f;
+    public float minScaling = 0.4f;
+    public float maxScaling = 1f;
+    public Camera? myCamera;
+    public float screenMaxHeight;
+    public bool stop;
+    public GameObject? tappedItem;
+    public Vector3 offset;
+
+    private readonly List<Collider2D> _hits = new();
+    private ICharacterBar? _characterBar;
+
+    static ItemMover()
+    {
+        StaticState.Register(() =>
+        {
+            instance = null;
+            selectedItem = null;
+            previousPosition = Vector3.Zero;
+        });
+    }
+
+    public override void Awake() => instance = this;
+
+    public override void OnEnable()
+    {
+        MainScript.OnMouseDown += OnTouchBegin;
+        MainScript.OnMouseMoved += OnTouchMoved;
+        MainScript.OnMouseEnded += OnTouchEnded;
+    }
+
+    public override void OnDisable()
+    {
+        MainScript.OnMouseDown -= OnTouchBegin;
+        MainScript.OnMouseMoved -= OnTouchMoved;
+        MainScript.OnMouseEnded -= OnTouchEnded;
+    }
+
+    public override void Start()
+    {
+        myCamera = Camera.Main;
+        screenMaxHeight = MainScript.maxHeightFromCenter;
+    }
+
+    private Camera? ViewCamera => myCamera != null && myCamera.IsAlive() ? myCamera : myCamera = Camera.Main;
+
+    private Vector3 WorldUnderPointer()
+    {
+        var camera = ViewCamera;
+        return camera != null ? camera.ScreenToWorldPoint(Input.MousePosition) : Vector3.Zero;
+    }
+
+    public void OnTouchBegin(Vector3 position)
+    {
+        var camera = ViewCamera;
+        if (camera == null) return;
+        var world = camera.ScreenToWorldPoint(position);
+        if (stop) return;
+
+        var touched = FrontMostTouchable(new Vector2(world.X, world.Y));
+        if (touched == null) return;
+
+        var prop = PropActivityTable.FindProp(touched, out var row);
+        if (prop != null)
+        {
+            if (prop is IActivity activity) activity.StartActivity();
+            else Log.Warning($"{prop.GetType().Name} on {touched.Name} has no activity to start");
+            if (row.Remembered) tappedItem = touched;
+            return;
+        }
+
+        var interactable = touched.GetComponent<Interactable>();
+        if (interactable != null && interactable.isAllowToDrag) PickUp(interactable);
+    }
+
+    /// <summary>Of the touchable objects under the finger, the one drawn highest; the first found on equal orders.</summary>
+    private GameObject? FrontMostTouchable(Vector2 world)
+    {
+        Physics2D.OverlapCircleAll(world, HitRadius, _hits);
+        GameObject? chosen = null;
+        int best = NoOrder;
+        foreach (var c in _hits)
+        {
+            var marker = c.GameObject.GetComponent<SortOrderScript>();
+            if (marker == null) continue;
+            int order = marker.GetHighestSortingOrder();
+            if (order > best)
+            {
+                best = order;
+                chosen = c.GameObject;
+            }
+        }
+        _hits.Clear();
+        return chosen;
+    }
+
+    public void OnTouchMoved()
+    {
+        var item = selectedItem;
+        if (!item.IsAlive()) return;
+        var camera = ViewCamera;
+        if (camera == null) return;
+
+        var t = camera.ScreenToWorldPoint(Input.MousePosition) + offset;
+        float cameraY = camera.Transform.Position.Y;
+        t.Y = Math.Clamp(t.Y, cameraY - screenMaxHeight, cameraY + screenMaxHeight);
+
+        var thread = item!.GetComponent<IThreadTied>();
+        if (thread != null)
+        {
+            t.X = Mathf.Clamp(t.X, thread.ThreadMinX, thread.ThreadMaxX);
+            t.Y = Mathf.Clamp(t.Y, thread.ThreadMinY, thread.ThreadMaxY);
+            t.Z = 0f;
+        }
+
+        item.Transform.Position = t;
+        ChangeMyScaleAccordingToWorld(item);
+
+        if (item.CompareTag(GameTags.Character))
+        {
+            var bar = CharacterBar();
+            if (bar != null)
+            {
+                bar.onTouchMove = true;
+                bar.OnTouchMoved();
+            }
+        }
+    }
+
+    /// <summary>Scales the object by its height: objects further up look further away.</summary>
+    public void ChangeMyScaleAccordingToWorld(GameObject obj)
+    {
+        float factor = Mathf.Clamp01(obj.Transform.Position.Y / BottomYLimit);
+        float s = Mathf.Lerp(minScaling, maxScaling, factor);
+        obj.Transform.LocalScale = new Vector3(s, s, s);
+    }
+
+    public void OnTouchEnded()
+    {
+        var item = selectedItem;
+        if (!item.IsAlive())
+        {
+            if (tappedItem.IsAlive())
+            {
+                var prop = PropActivityTable.FindStoppable(tappedItem!);
+                if (prop is IActivity activity) activity.StopActivity();
+            }
+            tappedItem = null;
+        }
+        else
+        {
+            if (!item!.CompareTag(GameTags.Character))
+            {
+                var animation = item.GetComponent<AnimationPlayer>();
+                if (animation != null)
+                {
+                    animation.Enabled = false;
+                    animation.ResetToInitialPose();
+                }
+                SoundManager.instance?.PlayEffect(SoundManager.instance.characterReleaserSound);
+            }
+            if (item.Name is SoapName or BrushName) ShowCleaningIndicator(item, false);
+            SoundManager.instance?.StopLoop();
+        }
+        StartCoroutine(DropSequence());
+    }
+
+    private IEnumerator DropSequence()
+    {
+        yield return new WaitForSeconds(DropDelaySeconds);
+        var item = selectedItem;
+        if (item.IsAlive())
+        {
+            var interactable = item!.GetComponent<Interactable>();
+            selectedItem = null;
+            if (interactable != null)
+            {
+                interactable.EndAction();
+                interactable.InteractedWith();
+            }
+            SetAreaCollidersEnabled(item, true);
+        }
+        else selectedItem = null;
+        if (Prefs.GetInt(CharacterModeKey) == 0) CameraController.stop = false;
+        stop = false;
+    }
+
+    private ICharacterBar? CharacterBar() => _characterBar is Component c && c.IsAlive() ? _characterBar : null;
+
+    /// <summary>Looks the room's character bar up once per character drag, not on every move.</summary>
+    private void FindCharacterBar()
+    {
+        if (_characterBar is Component c && c.IsAlive()) return;
+        _characterBar = GameObject.FindObjectOfType<ICharacterBar>();
+    }
+}
