@@ -15,8 +15,8 @@ namespace Playhouse.Engine;
 ///   Start          once, at the start of the frame before the component's first Update.
 ///   Update         every frame while enabled and active (only types that override it are ticked).
 ///   LateUpdate     every frame after tweens and timed sequences have run.
-///   OnTriggerEnter2D / OnTriggerExit2D / OnCollisionEnter2D / OnCollisionExit2D
-///                  after LateUpdate, when physics contacts begin or end.
+///   OnTriggerEnter2D / Stay2D / Exit2D, OnCollisionEnter2D / Stay2D / Exit2D
+///                  after LateUpdate, when physics contacts begin, last or end.
 ///   OnPointerDown  when the primary pointer is pressed on this object's collider (not over UI).
 ///   OnDisable      when the component or an ancestor is deactivated, and before OnDestroy.
 ///   OnDestroy      at the end of the frame in which the object or component was destroyed.
@@ -64,8 +64,10 @@ public abstract class Component
     public virtual void LateUpdate() { }
     public virtual void OnDestroy() { }
     public virtual void OnTriggerEnter2D(Physics.Collider2D other) { }
+    public virtual void OnTriggerStay2D(Physics.Collider2D other) { }
     public virtual void OnTriggerExit2D(Physics.Collider2D other) { }
     public virtual void OnCollisionEnter2D(Physics.Collider2D other) { }
+    public virtual void OnCollisionStay2D(Physics.Collider2D other) { }
     public virtual void OnCollisionExit2D(Physics.Collider2D other) { }
     public virtual void OnPointerDown() { }
 

@@ -84,15 +84,20 @@ internal sealed class Lifecycle
     {
         // below the object that changed, an object that is off itself was off before and stays off
         if (obj.IsDestroyed || (!isRoot && !obj.ActiveSelf)) return;
-        // hooks may add components or children, so walk copies
-        var comps = obj.Components.ToArray();
+        // hooks may add components or children, so walk copies (pooled: animation toggles objects every frame)
+        var comps = RentComponents();
+        comps.AddRange(obj.Components);
         foreach (var c in comps)
         {
             if (nowActive) { if (obj.ActiveInHierarchy) Activate(c); }
             else Deactivate(c);
         }
+        ReturnComponents(comps);
         if (!nowActive) _engine.Scheduler.StopAllOf(obj);
-        foreach (var child in obj.Transform.Children.ToArray()) Walk(child.GameObject, nowActive);
+        var children = RentTransforms();
+        children.AddRange(obj.Transform.Children);
+        foreach (var child in children) Walk(child.GameObject, nowActive);
+        ReturnTransforms(children);
     }
 
     /// <summary>Activates a freshly built tree (a loaded scene's roots or a copy).</summary>
@@ -100,6 +105,14 @@ internal sealed class Lifecycle
     {
         if (root.ActiveInHierarchy) Walk(root, true, isRoot: true);
     }
+
+    private readonly Stack<List<Component>> _componentBuffers = new();
+    private readonly Stack<List<Transform>> _transformBuffers = new();
+
+    private List<Component> RentComponents() => _componentBuffers.Count > 0 ? _componentBuffers.Pop() : new List<Component>();
+    private void ReturnComponents(List<Component> list) { list.Clear(); _componentBuffers.Push(list); }
+    private List<Transform> RentTransforms() => _transformBuffers.Count > 0 ? _transformBuffers.Pop() : new List<Transform>();
+    private void ReturnTransforms(List<Transform> list) { list.Clear(); _transformBuffers.Push(list); }
 
     // ---- per frame ----
 

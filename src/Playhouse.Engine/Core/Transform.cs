@@ -184,10 +184,14 @@ public sealed class Transform
         else GameObject.Scene?.RootTransforms.Remove(this);
     }
 
+    /// <summary>Goes up whenever a transform that was up to date changes, so caches of world shapes know to refresh.</summary>
+    internal static int ChangeStamp;
+
     internal void MarkDirty()
     {
         if (_dirty) return;
         _dirty = true;
+        ChangeStamp++;
         for (int i = 0; i < Children.Count; i++) Children[i].MarkDirty();
     }
 

@@ -4,7 +4,7 @@ namespace Playhouse.Engine.Physics;
 /// Finds overlapping collider pairs once per frame, where at least one side belongs to a simulated
 /// rigidbody, and reports the pairs that began or ended overlapping since the last frame: first every
 /// ended contact (in the order the contacts began), then every new one (in detection order). A pair
-/// with a trigger on either side reports OnTriggerEnter2D/Exit2D, any other pair OnCollisionEnter2D/Exit2D,
+/// with a trigger on either side reports OnTriggerEnter2D/Stay2D/Exit2D, any other pair OnCollisionEnter2D/Stay2D/Exit2D,
 /// to the enabled components of both colliders' objects and, when the rigidbody sits on another
 /// object (an ancestor), to that object's components too.
 /// A collider that is disabled, deactivated or destroyed ends its contacts: the exit is reported on
@@ -119,24 +119,26 @@ internal sealed class ContactTracker
         for (int i = 0; i < _current.Count; i++)
         {
             var c = _current[i];
-            if (!_nextKeys.Contains(c.Key)) Send(c, enter: false);
+            if (!_nextKeys.Contains(c.Key)) Send(c, ContactEvent.Exit);
         }
         for (int i = 0; i < _next.Count; i++)
         {
             var c = _next[i];
-            if (!_currentKeys.Contains(c.Key)) Send(c, enter: true);
+            Send(c, _currentKeys.Contains(c.Key) ? ContactEvent.Stay : ContactEvent.Enter);
         }
     }
 
-    private void Send(in Contact c, bool enter)
+    private enum ContactEvent { Enter, Stay, Exit }
+
+    private void Send(in Contact c, ContactEvent e)
     {
-        SendTo(c.A.GameObject, c.B, c.Trigger, enter);
-        if (c.BodyA != null && c.BodyA.GameObject != c.A.GameObject) SendTo(c.BodyA.GameObject, c.B, c.Trigger, enter);
-        SendTo(c.B.GameObject, c.A, c.Trigger, enter);
-        if (c.BodyB != null && c.BodyB.GameObject != c.B.GameObject) SendTo(c.BodyB.GameObject, c.A, c.Trigger, enter);
+        SendTo(c.A.GameObject, c.B, c.Trigger, e);
+        if (c.BodyA != null && c.BodyA.GameObject != c.A.GameObject) SendTo(c.BodyA.GameObject, c.B, c.Trigger, e);
+        SendTo(c.B.GameObject, c.A, c.Trigger, e);
+        if (c.BodyB != null && c.BodyB.GameObject != c.B.GameObject) SendTo(c.BodyB.GameObject, c.A, c.Trigger, e);
     }
 
-    private void SendTo(GameObject obj, Collider2D other, bool trigger, bool enter)
+    private void SendTo(GameObject obj, Collider2D other, bool trigger, ContactEvent e)
     {
         if (obj.IsDestroyed) return;
         var comps = obj.Components;
@@ -146,15 +148,17 @@ internal sealed class ContactTracker
             if (comp.IsDestroyed || !comp.Enabled || !HookInfo.For(comp.GetType()).HasContacts) continue;
             try
             {
-                if (trigger)
+                switch (e)
                 {
-                    if (enter) comp.OnTriggerEnter2D(other);
-                    else comp.OnTriggerExit2D(other);
+                    case ContactEvent.Enter when trigger: comp.OnTriggerEnter2D(other); break;
+                    case ContactEvent.Stay when trigger: comp.OnTriggerStay2D(other); break;
+                    case ContactEvent.Exit when trigger: comp.OnTriggerExit2D(other); break;
+                    case ContactEvent.Enter: comp.OnCollisionEnter2D(other); break;
+                    case ContactEvent.Stay: comp.OnCollisionStay2D(other); break;
+                    case ContactEvent.Exit: comp.OnCollisionExit2D(other); break;
                 }
-                else if (enter) comp.OnCollisionEnter2D(other);
-                else comp.OnCollisionExit2D(other);
             }
-            catch (Exception e) { _engine.ReportException(e, $"contact hook of {comp}"); }
+            catch (Exception ex) { _engine.ReportException(ex, $"contact hook of {comp}"); }
         }
     }
 }

@@ -17,7 +17,6 @@ public sealed class PhysicsWorld
     private int _count;
     private bool _boundsStale = true;
     private int _syncedStamp;
-    private int _fallbackStamp;
     private int _holes;
     private int _nextSerial;
     private readonly List<Rigidbody2D> _bodies = new();
@@ -129,7 +128,7 @@ public sealed class PhysicsWorld
 
     // TODO(lead): return a counter that Transform.MarkDirty bumps whenever a clean transform becomes
     // dirty; then unmoved worlds skip the per-collider refresh and the broad phase reads only _bounds.
-    private int TransformStamp() => ++_fallbackStamp;
+    private static int TransformStamp() => Transform.ChangeStamp;
 
     /// <summary>The live colliders in world order, after <see cref="Sync"/>.</summary>
     internal ReadOnlySpan<Collider2D?> Colliders => new(_colliders, 0, _count);

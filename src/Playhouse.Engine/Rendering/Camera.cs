@@ -29,13 +29,19 @@ public sealed class Camera : Component
             if (engine == null) return null;
             var cached = engine.Rendering.CachedMainCamera;
             if (cached != null && cached.IsActiveAndEnabled && cached.GameObject.Tag == "MainCamera") return cached;
-            foreach (var o in engine.Scenes.AllObjects())
+            var all = engine.Rendering.CameraSearchBuffer;
+            all.Clear();
+            engine.Scenes.CollectAll(all);
+            Camera? found = null;
+            foreach (var o in all)
             {
                 if (o.Tag != "MainCamera" || !o.ActiveInHierarchy) continue;
                 var cam = o.GetComponent<Camera>();
-                if (cam != null && cam.Enabled) { engine.Rendering.CachedMainCamera = cam; return cam; }
+                if (cam != null && cam.Enabled) { found = cam; break; }
             }
-            return null;
+            all.Clear();
+            engine.Rendering.CachedMainCamera = found;
+            return found;
         }
     }
 

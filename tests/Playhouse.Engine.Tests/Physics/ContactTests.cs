@@ -13,6 +13,8 @@ public class ContactTests
         private void Write(string hook, Collider2D other) => Journal.Add($"{Name}.{hook}({other.Name})");
         public override void OnTriggerEnter2D(Collider2D other) => Write("TriggerEnter", other);
         public override void OnTriggerExit2D(Collider2D other) => Write("TriggerExit", other);
+        public int Stays;
+        public override void OnTriggerStay2D(Collider2D other) => Stays++;
         public override void OnCollisionEnter2D(Collider2D other) => Write("CollisionEnter", other);
         public override void OnCollisionExit2D(Collider2D other) => Write("CollisionExit", other);
     }
@@ -51,6 +53,9 @@ public class ContactTests
         Assert.Equal(new[] { "horse.TriggerEnter(score)", "score.TriggerEnter(horse)", "horse.TriggerExit(score)", "score.TriggerExit(horse)" }, journal);
         // boxes of width 1 overlap while the centres are at most 1 apart: x = -0.95 after 21 frames, 1.05 after 41
         Assert.Equal(new[] { 21, 41 }, enteredAt);
+        // the frames in between report the lasting contact to both sides
+        Assert.Equal(19, host.Get("horse").GetComponent<ContactLog>()!.Stays);
+        Assert.Equal(19, host.Get("score").GetComponent<ContactLog>()!.Stays);
     }
 
     [Fact]
