@@ -89,24 +89,30 @@ public sealed class DrawList
     }
 
     /// <summary>Sorts world items before screen items, then by layer, order and insertion (stable).</summary>
-    public void Sort() => Array.Sort(_items, 0, Count, ItemOrder.Instance);
+    public void Sort() => _items.AsSpan(0, Count).Sort(CompareItems);
 
-    private sealed class ItemOrder : IComparer<DrawItem>
+    /// <summary>True when the items are already in drawing order (the usual case from frame to frame).</summary>
+    public bool IsSorted()
     {
-        public static readonly ItemOrder Instance = new();
-
-        public int Compare(DrawItem a, DrawItem b)
-        {
-            int c = Rank(a).CompareTo(Rank(b));
-            if (c != 0) return c;
-            c = a.Layer.CompareTo(b.Layer);
-            if (c != 0) return c;
-            c = a.Order.CompareTo(b.Order);
-            return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
-        }
-
-        private static int Rank(in DrawItem i) => i.Kind == DrawKind.Overlay ? 2 : i.ScreenSpace ? 1 : 0;
+        for (int i = 1; i < Count; i++)
+            if (CompareInPlace(in _items[i - 1], in _items[i]) > 0) return false;
+        return true;
     }
+
+    // cached so that sorting does not allocate a delegate per call
+    private static readonly Comparison<DrawItem> CompareItems = static (a, b) => CompareInPlace(in a, in b);
+
+    private static int CompareInPlace(in DrawItem a, in DrawItem b)
+    {
+        int c = Rank(in a).CompareTo(Rank(in b));
+        if (c != 0) return c;
+        c = a.Layer.CompareTo(b.Layer);
+        if (c != 0) return c;
+        c = a.Order.CompareTo(b.Order);
+        return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
+    }
+
+    private static int Rank(in DrawItem i) => i.Kind == DrawKind.Overlay ? 2 : i.ScreenSpace ? 1 : 0;
 }
 
 /// <summary>A point of a line with its width and colour.</summary>

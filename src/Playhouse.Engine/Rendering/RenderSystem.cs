@@ -24,6 +24,7 @@ public sealed class RenderSystem
     internal RenderSystem(Engine engine) => _engine = engine;
 
     internal Camera? CachedMainCamera;
+    internal readonly List<GameObject> CameraSearchBuffer = new();
 
     public Camera? MainCamera => Camera.Main;
 
@@ -71,7 +72,7 @@ public sealed class RenderSystem
 
         // Everything above comes out in drawing order already; sorting is the fallback should the
         // UI ever hand over items out of order.
-        if (!DrawOrder.IsSorted(list)) list.Sort();
+        if (!list.IsSorted()) list.Sort();
         return list;
     }
 
@@ -90,10 +91,10 @@ public sealed class RenderSystem
     {
         int slot = d.RegistrySlot;
         if (slot == 0) return;
+        // the last one fills the gap; the next frame's insertion sort puts it back in its place
         RemoveAt(_drawables, ref _drawableCount, slot - 1);
         if (slot - 1 < _drawableCount) _drawables[slot - 1].RegistrySlot = slot;
         d.RegistrySlot = 0;
-        _sceneOrderStale = true;
     }
 
     internal void RegisterSystem(ParticleSystem s)
@@ -158,7 +159,7 @@ public sealed class RenderSystem
         int n = _drawableCount;
         for (int i = 0; i < n; i++) items[i].ReadSortKey();
         if (renumbered || !InsertionSort(items, n, maxShifts: 4 * n + 64))
-            Array.Sort(items, 0, n, DrawableOrder.Instance);
+            items.AsSpan(0, n).Sort(ByDrawOrder);
         for (int i = 0; i < n; i++) items[i].RegistrySlot = i + 1;
     }
 
@@ -193,11 +194,8 @@ public sealed class RenderSystem
         return a.SceneOrder < b.SceneOrder;
     }
 
-    private sealed class DrawableOrder : IComparer<Drawable>
-    {
-        public static readonly DrawableOrder Instance = new();
-        public int Compare(Drawable? a, Drawable? b) => a == b ? 0 : Before(a!, b!) ? -1 : 1;
-    }
+    // a cached delegate: sorting through an IComparer would make a new one on every call
+    private static readonly Comparison<Drawable> ByDrawOrder = static (a, b) => a == b ? 0 : Before(a, b) ? -1 : 1;
 
     /// <summary>Numbers the listed drawables in depth-first scene order: the tie-break between equal layers and orders.</summary>
     private void RenumberSceneOrder()

@@ -123,7 +123,7 @@ public class DrawOrderTests
     }
 
     [Fact]
-    public void Lines_store_blended_points_and_overlays_draw_last_by_order()
+    public void Lines_store_blended_points_and_the_ui_then_overlays_draw_over_the_world()
     {
         using var host = new TestHost();
         host.Build(_ =>
@@ -144,13 +144,16 @@ public class DrawOrderTests
             var back = new GameObject("back").AddComponent<ScreenOverlay>();
             back.Color = Color.White;
             AddSprite("top", "UI_Layer", 1000);
+            var canvas = new GameObject("canvas");
+            canvas.AddComponent<Playhouse.Engine.UI.Canvas>().SortOrder = -50;
+            new GameObject("button", canvas.Transform).AddComponent<Playhouse.Engine.UI.UIImage>();
         });
         var list = host.Engine.Rendering.BuildDrawList();
         var items = list.Items.ToArray();
-        // the line (Default layer) under the sprite (UI_Layer), then the overlays by order
-        Assert.Equal(new[] { DrawKind.Line, DrawKind.Sprite, DrawKind.Overlay, DrawKind.Overlay }, items.Select(i => i.Kind));
-        Assert.Equal(Color.White, items[2].Color);
-        Assert.Equal(Color.Black, items[3].Color);
+        // the line (Default layer) under the sprite (UI_Layer), the screen's UI over both, then the overlays by order
+        Assert.Equal(new[] { DrawKind.Line, DrawKind.Sprite, DrawKind.Image, DrawKind.Overlay, DrawKind.Overlay }, items.Select(i => i.Kind));
+        Assert.Equal(Color.White, items[3].Color);
+        Assert.Equal(Color.Black, items[4].Color);
 
         var points = list.LinePoints.Slice(items[0].LineStart, items[0].LineCount).ToArray();
         Assert.Equal(new[] { 10f, 11f, 12f }, points.Select(p => p.Position.X));
