@@ -70,7 +70,7 @@ public static class DemoScene
         line.StartColor = Color.Hex("#B0487A");
         line.EndColor = Color.Hex("#F2A2C8");
         line.SortingLayerName = "Default_Layer";
-        thread.AddComponent<DemoSwayingThread>();
+        thread.AddComponent<DemoSwayingThread>().Holds = crown.Transform;
 
         var sparkles = new GameObject("Sparkles");
         sparkles.Transform.Position = new Vector3(6.5f, 2f, 0);
@@ -160,7 +160,7 @@ public static class DemoScene
         var clockImage = clock.AddComponent<UIImage>();
         clockImage.Sprite = ArtCatalog.Sprite("ui/coin");
         clockImage.FillMethod = FillMethod.Radial360;
-        clockImage.FillAmount = 0.1f;
+        clockImage.FillAmount = 0.7f;
         clockImage.RaycastTarget = false;
 
         click.OnClick.AddListener(() =>
@@ -168,7 +168,7 @@ public static class DemoScene
             sound.PlayOneShot(SoundCatalog.Clip("sparkle"));
             sparkles.Emit(12);
             fillImage.FillAmount = fillImage.FillAmount >= 1f ? 0.1f : MathF.Min(1f, fillImage.FillAmount + 0.3f);
-            clockImage.FillAmount = fillImage.FillAmount;
+            clockImage.FillAmount = 1.1f - fillImage.FillAmount;
             Log.Info("Sparkle button pressed");
         });
     }
@@ -221,24 +221,27 @@ internal sealed class DemoBobbing : Component
     }
 }
 
-/// <summary>A hanging thread that sways, drawn as a line.</summary>
+/// <summary>A thread from the ceiling down to what it holds, swaying a little, drawn as a line.</summary>
 internal sealed class DemoSwayingThread : Component
 {
+    private static readonly Vector2 Ceiling = new(-6.5f, 5.2f);
+    public Transform? Holds;
     private LineRenderer? _line;
     private float _t;
 
     public override void Awake() => _line = GetComponent<LineRenderer>();
 
-    public override void Update()
+    public override void LateUpdate()
     {
         if (_line == null) return;
         _t += Time.DeltaTime;
+        var end = Holds != null ? new Vector2(Holds.Position.X, Holds.Position.Y + 0.3f) : Ceiling - new Vector2(0, 2.6f);
         int n = _line.PositionCount;
         for (int i = 0; i < n; i++)
         {
             float f = i / (float)(n - 1);
-            float sway = MathF.Sin(_t * 1.6f + f * 2.2f) * 0.5f * f;
-            _line.SetPosition(i, new Vector3(-6.5f + sway, 5.2f - f * 2.6f, 0));
+            var p = Vector2.Lerp(Ceiling, end, f) + new Vector2(MathF.Sin(_t * 1.6f + f * 3f) * 0.25f * f * (1 - f), 0);
+            _line.SetPosition(i, new Vector3(p, 0));
         }
     }
 }

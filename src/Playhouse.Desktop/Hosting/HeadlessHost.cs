@@ -26,9 +26,13 @@ public sealed class HeadlessHost : IScriptHost
 
     public int FramesRun { get; private set; }
 
+    /// <summary>Average bytes allocated per frame over the run (for --stats).</summary>
+    public long AllocatedPerFrame { get; private set; }
+
     public void Run()
     {
         var runner = _script != null ? new ScriptRunner(_script, this) : null;
+        long allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
         while (true)
         {
             if (_options.Frames is int limit && FramesRun >= limit) break;
@@ -41,6 +45,7 @@ public sealed class HeadlessHost : IScriptHost
             FramesRun++;
             if (_session.QuitRequested) break;
         }
+        AllocatedPerFrame = (GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart) / Math.Max(1, FramesRun);
         if (_options.ScreenshotFile != null) Engine.Log.Info($"Screenshot {_options.ScreenshotFile} skipped: headless runs draw nothing");
     }
 

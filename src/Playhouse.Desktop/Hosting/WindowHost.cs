@@ -28,6 +28,7 @@ public sealed class WindowHost : IScriptHost, IDisposable
     private readonly ConcurrentQueue<string> _backgroundLog;
     private readonly RaylibMixer? _mixer;
     private readonly PointerInput _pointer = new();
+    private readonly FramePacer _pacer;
     private AtlasTextures? _atlas;
     private DrawListRenderer? _renderer;
     private FrameTarget? _frame;
@@ -37,6 +38,12 @@ public sealed class WindowHost : IScriptHost, IDisposable
     private int _dropReports;
     private double _firstFrameMs = -1;
     private double _loopStart;
+    private long _allocatedAtStart;
+    private double _steadyStart;
+    private double _loopEnd;
+    private long _allocatedAtEnd;
+    /// <summary>Frames left out of the steady-state figures (start-up work, first-use compilation).</summary>
+    private const int WarmUpFrames = 60;
 
     private WindowHost(GameSession session, LaunchOptions options, IReadOnlyList<ScriptCommand>? script, HostClock clock,
         ConcurrentQueue<string> backgroundLog, RaylibMixer? mixer)
@@ -47,6 +54,7 @@ public sealed class WindowHost : IScriptHost, IDisposable
         _clock = clock;
         _backgroundLog = backgroundLog;
         _mixer = mixer;
+        _pacer = new FramePacer(clock, options.Uncapped ? 0 : 60);
     }
 
     public Engine.Engine Engine => _session.Engine;
@@ -57,11 +65,10 @@ public sealed class WindowHost : IScriptHost, IDisposable
         var clock = new HostClock();
         var backgroundLog = new ConcurrentQueue<string>();
         string cacheDir = Path.Combine(dataDir, "cache");
-        // The art is drawn (or read from its cache) while the window opens.
-        var atlasTask = Task.Run(() => AtlasBuilder.BuildOrLoad(cacheDir, backgroundLog.Enqueue));
+        var art = ArtLoader.Start(cacheDir, backgroundLog.Enqueue);   // drawn or read from its cache while the window opens
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.SetConfigFlags(options.Uncapped ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, "Playhouse");
         if (!Raylib.IsWindowReady())
         {
@@ -69,7 +76,7 @@ public sealed class WindowHost : IScriptHost, IDisposable
             return Launcher.ExitFailed;
         }
         Raylib.SetExitKey(KeyboardKey.Null);   // Escape belongs to the game, not to closing the window
-        Raylib.SetTargetFPS(60);
+        Raylib.SetTargetFPS(0);   // paced by the host (see FramePacer)
 
         var mixer = RaylibMixer.TryOpen(backgroundLog.Enqueue);
         if (mixer != null) Task.Run(() => SoundCache.Prepare(cacheDir, backgroundLog.Enqueue));
@@ -79,7 +86,8 @@ public sealed class WindowHost : IScriptHost, IDisposable
         try
         {
             session.LoadStartScene(session.ResolveStartScene());
-            host.Prepare(atlasTask);
+            host.Prepare(art);
+            ReleaseStartUpMemory();
             host.Loop();
         }
         catch (CommandLineException e)
@@ -111,15 +119,26 @@ public sealed class WindowHost : IScriptHost, IDisposable
         return code;
     }
 
-    private void Prepare(Task<Atlas> atlasTask)
+    /// <summary>Uploads the art and makes the frame. Nothing keeps the atlas pixels afterwards.</summary>
+    private void Prepare(ArtLoader art)
     {
         Atlas? atlas = null;
-        try { atlas = atlasTask.GetAwaiter().GetResult(); }
+        try { atlas = art.Take(); }
         catch (Exception e) { Engine.Log.Error($"The art could not be prepared: {e.Message}"); }
         FlushBackgroundLog();
         if (atlas != null) _atlas = new AtlasTextures(atlas);
         _renderer = new DrawListRenderer(_atlas);
         _frame = new FrameTarget();
+    }
+
+    /// <summary>
+    /// The atlas pixels (tens of megabytes) now live on the GPU; collecting once here gives their
+    /// memory back before play starts instead of whenever the collector next gets round to it.
+    /// </summary>
+    private static void ReleaseStartUpMemory()
+    {
+        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     private void Loop()
@@ -155,25 +174,56 @@ public sealed class WindowHost : IScriptHost, IDisposable
             _mixer?.Update();
             FlushBackgroundLog();
             DrawFrame();
+            _loopEnd = _clock.Seconds;
+            _allocatedAtEnd = GC.GetAllocatedBytesForCurrentThread();
         }
     }
 
+    /// <summary>
+    /// Draws the frame straight into the window at the window's own resolution (scaled and
+    /// letterboxed), which is far less pixel work than drawing the full logical frame and scaling it.
+    /// </summary>
     private void DrawFrame()
     {
-        if (_frame == null || _renderer == null) return;
+        if (_renderer == null) return;
         var list = Engine.Rendering.BuildDrawList();
-        _frame.Begin(list.Background);
-        _renderer.Draw(list);
-        _frame.End();
         Raylib.BeginDrawing();
-        _frame.Present();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        var view = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        Raylib.BeginScissorMode((int)MathF.Floor(view.X), (int)MathF.Floor(view.Y), (int)MathF.Ceiling(view.Width), (int)MathF.Ceiling(view.Height));
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(view.X, view.Y, 0f);
+        Rlgl.Scalef(view.Scale, view.Scale, 1f);
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        _renderer.DrawBackground(list.Background);
+        _renderer.Draw(list);
+        Raylib.EndBlendMode();
+        Rlgl.PopMatrix();
+        Raylib.EndScissorMode();
         Raylib.EndDrawing();
+        _pacer.Wait();
         _framesDrawn++;
+        if (_framesDrawn == WarmUpFrames)
+        {
+            _steadyStart = _clock.Seconds;
+            _allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
+        }
         if (_firstFrameMs < 0)
         {
             _firstFrameMs = HostClock.SinceProcessStartMs();
             Engine.Log.Info($"First frame drawn {_firstFrameMs:F0} ms after start ({(_atlas == null ? "no art" : "art ready")})");
         }
+    }
+
+    /// <summary>Draws the current scene into the full-size logical frame and saves it.</summary>
+    private int SaveLogicalFrame(string path)
+    {
+        if (_frame == null || _renderer == null) return 0;
+        var list = Engine.Rendering.BuildDrawList();
+        _frame.Begin(list.Background);
+        _renderer.Draw(list);
+        _frame.End();
+        return _frame.Save(path);
     }
 
     private void DropSteps(ref double accumulator)
@@ -209,7 +259,7 @@ public sealed class WindowHost : IScriptHost, IDisposable
     public bool SaveScreenshot(string path)
     {
         if (_frame == null) return false;
-        int colours = _frame.Save(path);
+        int colours = SaveLogicalFrame(path);
         if (colours <= 0) Engine.Log.Error($"Screenshot {path} could not be saved");
         else Engine.Log.Info($"Screenshot saved to {path} ({colours} colours sampled)");
         return true;
@@ -230,7 +280,6 @@ public sealed class WindowHost : IScriptHost, IDisposable
         FlushBackgroundLog();
         if (_options.ScreenshotFile != null && _frame != null)
         {
-            if (_framesDrawn == 0) DrawFrame();
             SaveScreenshot(_options.ScreenshotFile);
         }
         _session.Finish();
@@ -239,11 +288,19 @@ public sealed class WindowHost : IScriptHost, IDisposable
 
     private string StatsLine()
     {
-        double seconds = _clock.Seconds - _loopStart;
-        double fps = seconds > 0 ? _framesDrawn / seconds : 0;
-        return $"first frame: {_firstFrameMs:F0} ms after start; frames drawn: {_framesDrawn} in {seconds:F2} s ({fps:F1} per second); " +
+        double seconds = _loopEnd - _loopStart;
+        string steady = "";
+        if (_framesDrawn > WarmUpFrames)
+        {
+            int frames = _framesDrawn - WarmUpFrames;
+            double steadySeconds = _loopEnd - _steadyStart;
+            steady = $" steady state after {WarmUpFrames} frames: {frames / steadySeconds:F1} frames per second, " +
+                     $"{(_allocatedAtEnd - _allocatedAtStart) / frames} bytes allocated per frame;";
+        }
+        return $"first frame: {_firstFrameMs:F0} ms after start; frames drawn: {_framesDrawn} in {seconds:F2} s;{steady} " +
                $"game steps: {_steps}, dropped: {_droppedSteps}; resident memory: {HostClock.ResidentBytes() / (1024 * 1024)} MB " +
-               $"(peak {HostClock.PeakResidentBytes() / (1024 * 1024)} MB); atlas pages: {_atlas?.PageCount ?? 0}";
+               $"(peak {HostClock.PeakResidentBytes() / (1024 * 1024)} MB, managed {GC.GetTotalMemory(true) / (1024 * 1024)} MB); " +
+               $"draw items: {Engine.Rendering.DrawList.Count}; atlas pages: {_atlas?.PageCount ?? 0} in {_atlas?.TextureCount ?? 0} textures";
     }
 
     private bool _closed;

@@ -20,6 +20,8 @@ public sealed record LaunchOptions
     public AdsBehaviour Ads { get; init; } = AdsBehaviour.Fill;
     public int Page { get; init; }
     public bool Stats { get; init; }
+    /// <summary>Draws as fast as possible (no frame cap, no vsync), to measure headroom.</summary>
+    public bool Uncapped { get; init; }
     public bool Help { get; init; }
 }
 
@@ -48,6 +50,7 @@ public static class CommandLine
           --ads fill|nofill|fail  how the simulated ad network behaves (default fill)
           --page N              page of the art sheet scene (from 0)
           --stats               print start-up time, frame rate and memory at exit
+          --uncapped            draw as fast as possible (no frame cap, no vsync; for measuring)
           --help                print this text
 
         Script lines ('#' starts a comment); X Y are pixels of the 1920x1080 screen, origin top left:
@@ -93,6 +96,7 @@ public static class CommandLine
                 "--ads" => o with { Ads = AdsValue(Value()) },
                 "--page" => o with { Page = IntValue(0) },
                 "--stats" => o with { Stats = true },
+                "--uncapped" => o with { Uncapped = true },
                 "--help" or "-h" or "-?" => o with { Help = true },
                 _ => throw new CommandLineException($"unknown option '{a}' (see --help)"),
             };

@@ -65,7 +65,7 @@ public static class Launcher
             try { host.Run(); }
             finally
             {
-                if (options.Stats) output.WriteLine($"frames: {host.FramesRun}");
+                if (options.Stats) output.WriteLine($"frames: {host.FramesRun}; allocated per frame: {host.AllocatedPerFrame} bytes; managed memory {GC.GetTotalMemory(true) / (1024 * 1024)} MB, resident {Hosting.HostClock.ResidentBytes() / (1024 * 1024)} MB");
             }
         }
         catch (CommandLineException e)

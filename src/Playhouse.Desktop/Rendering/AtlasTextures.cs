@@ -14,23 +14,47 @@ public readonly record struct TextureRegion(uint Texture, float U0, float V0, fl
 /// </summary>
 public sealed class AtlasTextures : IDisposable
 {
-    private readonly Texture2D[] _pages;
+    /// <summary>
+    /// Atlas pages are stacked into textures of at most this height, so that a room's pictures,
+    /// wherever they were packed, mostly share one texture and draw in one batch. Every desktop GPU
+    /// of the last decade takes textures of this size.
+    /// </summary>
+    public const int MaxSheetHeight = 8192;
+
+    private readonly List<Texture2D> _sheets = new();
     private readonly Dictionary<string, TextureRegion> _regions;
     private readonly TextureRegion _missing;
 
-    public int PageCount => _pages.Length;
+    /// <summary>GPU textures the pages went into.</summary>
+    public int TextureCount => _sheets.Count;
+
+    public int PageCount { get; }
 
     public AtlasTextures(Atlas atlas)
     {
         WhitenOutlineGlyphs(atlas);
-        _pages = new Texture2D[atlas.Pages.Count];
-        for (int p = 0; p < _pages.Length; p++) _pages[p] = Upload(atlas.Pages[p]);
+        PageCount = atlas.Pages.Count;
+        var placeOfPage = new (int Sheet, int Top)[atlas.Pages.Count];
+        int p = 0;
+        while (p < atlas.Pages.Count)
+        {
+            int width = atlas.Pages[p].Width, height = 0, first = p;
+            while (p < atlas.Pages.Count && atlas.Pages[p].Width == width && (p == first || height + atlas.Pages[p].Height <= MaxSheetHeight))
+            {
+                placeOfPage[p] = (_sheets.Count, height);
+                height += atlas.Pages[p].Height;
+                p++;
+            }
+            _sheets.Add(UploadSheet(atlas, first, p, width, height));
+        }
+
         _regions = new Dictionary<string, TextureRegion>(atlas.Regions.Count, StringComparer.Ordinal);
         foreach (var (name, r) in atlas.Regions)
         {
-            var page = _pages[r.Page];
-            _regions[name] = new TextureRegion(page.Id, r.X / (float)page.Width, r.Y / (float)page.Height,
-                (r.X + r.W) / (float)page.Width, (r.Y + r.H) / (float)page.Height, r.W, r.H);
+            var (sheetIndex, top) = placeOfPage[r.Page];
+            var sheet = _sheets[sheetIndex];
+            _regions[name] = new TextureRegion(sheet.Id, r.X / (float)sheet.Width, (top + r.Y) / (float)sheet.Height,
+                (r.X + r.W) / (float)sheet.Width, (top + r.Y + r.H) / (float)sheet.Height, r.W, r.H);
         }
         _missing = _regions.TryGetValue("fx/missing", out var m) ? m : default;
     }
@@ -40,18 +64,26 @@ public sealed class AtlasTextures : IDisposable
     /// <summary>The picture's region, or the "missing" picture for a name the atlas does not have.</summary>
     public TextureRegion Get(string name) => _regions.TryGetValue(name, out var r) ? r : _missing;
 
-    private static unsafe Texture2D Upload(AtlasPage page)
+    /// <summary>One texture holding pages [first, end) one under the other.</summary>
+    private static unsafe Texture2D UploadSheet(Atlas atlas, int first, int end, int width, int height)
     {
-        var rgba = page.Rgba;
-        Premultiply(rgba);
-        fixed (byte* data = rgba)
+        var texture = new Texture2D
         {
-            var image = new Image { Data = data, Width = page.Width, Height = page.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            var texture = Raylib.LoadTextureFromImage(image);
-            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-            Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-            return texture;
+            Id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1),
+            Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8,
+        };
+        int top = 0;
+        for (int p = first; p < end; p++)
+        {
+            var page = atlas.Pages[p];
+            Premultiply(page.Rgba);
+            fixed (byte* data = page.Rgba)
+                Raylib.UpdateTextureRec(texture, new Rectangle(0, top, page.Width, page.Height), data);
+            top += page.Height;
         }
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        return texture;
     }
 
     private static void Premultiply(byte[] rgba)
@@ -99,6 +131,6 @@ public sealed class AtlasTextures : IDisposable
 
     public void Dispose()
     {
-        foreach (var t in _pages) Raylib.UnloadTexture(t);
+        foreach (var t in _sheets) Raylib.UnloadTexture(t);
     }
 }

@@ -29,6 +29,10 @@ public sealed class DrawListRenderer
         _text = new TextDrawer(atlas, _white);
     }
 
+    /// <summary>Fills the logical screen with the camera's background colour.</summary>
+    public void DrawBackground(Engine.Color colour) =>
+        Gpu.Quad(_white, Matrix3x2.Identity, Vector2.Zero, new Vector2(Width, Height), 0, 0, 1, 1, Pm.From(colour.WithAlpha(1f)));
+
     /// <summary>Draws the list into the currently bound frame (the caller sets up the target).</summary>
     public void Draw(DrawList list)
     {

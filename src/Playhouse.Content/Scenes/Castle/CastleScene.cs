@@ -1,0 +1,40 @@
+using Playhouse.Content.Scenes.Prefabs;
+using Playhouse.Engine;
+using static Playhouse.Content.Scenes.Castle.CastleLayout;
+
+namespace Playhouse.Content.Scenes.Castle;
+
+/// <summary>"3. Castle Scene": the great hall, the first room of the house.</summary>
+public static class CastleScene
+{
+    public const string Name = "3. Castle Scene";
+
+    // Dragged objects shrink a little as they are lifted, so that higher up the wall they look further
+    // away: full size from the back of the open floor down, 0.8 at the shelves and above. The usual 0.4
+    // would turn a teapot carried to a shelf into a thimble that grows two and a half times as it lands
+    // (what rests on furniture keeps its own size), and would leave a toy dropped from up there tiny on
+    // the floor (a fall keeps the size the object was let go at).
+    private const float FullSizeBelowY = -2.5f;
+    private const float SmallestDragScale = 0.8f;
+    private const float LargestDragScale = 1f;
+
+    [SceneBuilder(Name, 2)]
+    public static void Build(Scene scene)
+    {
+        var background = Decor.Background("castle/hall_background");
+        var machinery = RoomMachinery.Create(background);
+        machinery.ItemMover.BottomYLimit = FullSizeBelowY;
+        machinery.ItemMover.minScaling = SmallestDragScale;
+        machinery.ItemMover.maxScaling = LargestDragScale;
+
+        Surfaces.Ground("Ground_Back", BackStand, Left, Right, BackStripBottom, GroundTop);
+        Surfaces.Ground("Ground_Middle", MiddleStand, Left, Right, MiddleStripBottom, BackStripBottom);
+        Surfaces.Ground("Ground_Front", FrontStand, Left, Right, GroundBottom, MiddleStripBottom);
+        Surfaces.Ceiling("Ceiling", BalloonRest, Left, Right, CeilingColliderBottom, CeilingColliderTop);
+
+        CastleDecor.Build();
+        var furniture = CastleFurniture.Build();
+        var items = CastleItems.Build(furniture);
+        machinery.SortOnGround(items);
+    }
+}

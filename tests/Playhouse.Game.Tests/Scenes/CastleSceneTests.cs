@@ -1,0 +1,254 @@
+using System.Numerics;
+using Playhouse.Content.Art;
+using Playhouse.Content.Scenes;
+using Playhouse.Content.Scenes.Castle;
+using Playhouse.Content.Sound;
+using Playhouse.Engine;
+using Playhouse.Engine.Audio;
+using Playhouse.Engine.Physics;
+using Playhouse.Engine.Rendering;
+using Playhouse.Engine.Testing;
+using Playhouse.Game.Core;
+using Playhouse.Game.Platform;
+
+namespace Playhouse.Game.Tests.Scenes;
+
+public class CastleSceneTests
+{
+    private const float TouchRadius = 0.1f;
+
+    private static TestHost LoadCastle()
+    {
+        var host = new TestHost();
+        ProjectSettings.Apply();
+        AnalyticsService.Sink = new MemoryAnalyticsSink();
+        ContentScenes.RegisterAll(host.Engine.Scenes);
+        host.Load(CastleScene.Name);
+        host.Step(10);
+        return host;
+    }
+
+    private static List<Interactable> Draggables(TestHost host) =>
+        host.Engine.Scenes.FindObjectsOfType<Interactable>(includeInactive: true);
+
+    private static Rect BackgroundBounds(TestHost host) => host.Get("Background").GetComponent<SpriteRenderer>()!.Bounds;
+
+    [Fact]
+    public void TheHall_IsSceneNumberTwo_BuiltByItsOwnBuilder()
+    {
+        using var host = LoadCastle();
+        Assert.True(ContentScenes.HasBuilder(CastleScene.Name));
+        Assert.Equal(2, host.Engine.Scenes.IndexOf(CastleScene.Name));
+        Assert.Equal(CastleScene.Name, host.ActiveScene.Name);
+        Assert.Empty(host.Errors);
+    }
+
+    [Fact]
+    public void TheRoomMachinery_IsInPlace_AndTheCameraPansOverABackgroundWiderThanTheScreen()
+    {
+        using var host = LoadCastle();
+
+        Assert.NotNull(GameManager.instance);
+        Assert.NotNull(ItemMover.instance);
+
+        var sound = host.Get(SoundManager.ObjectName).GetComponent<SoundManager>()!;
+        var channels = new[] { sound.effectSource, sound.buttonSource, sound.loopSource };
+        Assert.All(channels, c => Assert.Same(sound.GameObject, c!.GameObject));
+        Assert.Equal(3, channels.Distinct().Count());
+        Assert.True(sound.loopSource!.Loop);
+        var clips = new[] { sound.buttonClick, sound.roomEnterSound, sound.characterBarSound, sound.characterReleaserSound, sound.lockButtonSound };
+        Assert.All(clips, c => Assert.True(c != null && SoundCatalog.Has(c.Name), $"clip {c?.Name} is not in the sound kit"));
+
+        var camera = Camera.Main!;
+        Assert.Equal(GameTags.MainCamera, camera.GameObject.Tag);
+        Assert.Equal(-10f, camera.Transform.Position.Z);
+        Assert.Equal(5f, camera.OrthographicSize);
+        var pan = camera.GetComponent<CameraController>()!;
+        Assert.True(pan.minimum_CameraX < -8f && pan.maximum_CameraX > 8f, $"pan range {pan.minimum_CameraX}..{pan.maximum_CameraX}");
+
+        Assert.Same(host.Get("Background").Transform, MainScript.instance!.bgTransform);
+        Assert.Equal(5f, MainScript.maxHeightFromCenter, 2);
+
+        var sorted = camera.GetComponent<SortOrderManager>()!.arrayOfInteractableObjects;
+        Assert.All(Draggables(host), d => Assert.Contains(d.GameObject, sorted));
+    }
+
+    [Fact]
+    public void TheHall_HasTwentyDraggables_EachTouchable_DrawnFromTheArtKit_AndGivenSomewhereToGo()
+    {
+        using var host = LoadCastle();
+        var draggables = Draggables(host);
+
+        Assert.True(draggables.Count >= 20, $"only {draggables.Count} draggables");
+        Assert.Equal(draggables.Count, draggables.Select(d => d.Name).Distinct().Count());
+        foreach (var d in draggables)
+        {
+            Assert.NotNull(d.GetComponent<SortOrderScript>());
+            var touch = d.GetComponent<Collider2D>();
+            Assert.NotNull(touch);
+            Assert.True(touch.Bounds.Width >= 0.8f && touch.Bounds.Height >= 0.8f, $"{d.Name}'s collider is {touch.Bounds.Width} x {touch.Bounds.Height}");
+            var sprite = d.GetComponent<SpriteRenderer>()!;
+            Assert.True(ArtCatalog.Has(sprite.Sprite!.Name), $"{d.Name} shows the unknown picture {sprite.Sprite.Name}");
+            if (!d.CompareTag(GameTags.Balloon)) Assert.NotEmpty(d.arrayOfAreasToCollideWith);
+            Assert.All(d.arrayOfAreasToCollideWith, c => Assert.NotNull(c.GetComponent<PlacingObjectData>()));
+        }
+
+        var balloons = draggables.Where(d => d.CompareTag(GameTags.Balloon)).ToList();
+        Assert.NotEmpty(balloons);
+        Assert.All(balloons, b => Assert.NotNull(b.GameObject.GetComponentInChildren<LineRenderer>()));
+    }
+
+    [Fact]
+    public void TheHall_HasItsFloor_Ceiling_AndFurnitureAreas()
+    {
+        using var host = LoadCastle();
+        var grounds = GameObject.FindGameObjectsWithTag(GameTags.Ground);
+        Assert.True(grounds.Count >= 2);
+        Assert.All(grounds, g => Assert.True(g.Transform.Position.Y < CastleHallLayout.FloorTopY));
+        Assert.NotNull(GameObject.FindWithTag(GameTags.Ceiling));
+
+        var areas = host.Engine.Scenes.FindObjectsOfType<PlacingObjectData>(includeInactive: true);
+        Assert.Contains(areas, a => a.CompareTag(GameTags.Trash));
+        Assert.Contains(areas, a => !a.HasPoints);
+        Assert.True(areas.Count(a => a.arrayOfPoints.Count >= 3) >= 3, "shelves with slots");
+        Assert.All(areas, a => Assert.True(a.AreaCollider is { IsTrigger: true }, $"{a.Name} needs a trigger collider"));
+    }
+
+    [Fact]
+    public void ThingsAreDrawnInABelievableOrder()
+    {
+        using var host = LoadCastle();
+        var draggables = Draggables(host);
+
+        // On the floor: lower on the screen is drawn in front.
+        var onFloor = draggables.Where(d => d.isOnGround).OrderByDescending(d => d.Transform.Position.Y).ToList();
+        Assert.True(onFloor.Count >= 3);
+        Assert.All(onFloor, d => Assert.Equal(SortingLayerNames.DefaultLayer, d.GetComponent<SpriteRenderer>()!.SortingLayerName));
+        for (int i = 1; i < onFloor.Count; i++)
+            Assert.True(onFloor[i].GetLowesetSortingOrder() > onFloor[i - 1].GetHighestSortingOrder(),
+                $"{onFloor[i].Name} is lower than {onFloor[i - 1].Name} but not drawn in front of it");
+
+        // On furniture: above the piece it rests on.
+        foreach (var d in draggables.Where(d => d.Transform.Parent?.Parent?.GameObject.GetComponent<PlacingObjectData>() != null))
+        {
+            var area = d.Transform.Parent!.Parent!.GameObject.GetComponent<PlacingObjectData>()!;
+            var furniture = area.objectForReference_SP ?? area.Transform.Parent!.GameObject.GetComponent<SpriteRenderer>()!;
+            var sprite = d.GetComponent<SpriteRenderer>()!;
+            Assert.Equal(furniture.SortingLayerName, sprite.SortingLayerName);
+            Assert.True(sprite.SortingOrder > furniture.SortingOrder, $"{d.Name} is drawn behind {furniture.Name}");
+        }
+
+        // In the chest: between its back and its front.
+        var chest = host.Engine.Scenes.FindObjectsOfType<PlacingObjectData>(includeInactive: true).Single(a => !a.HasPoints);
+        int back = chest.objectForReference_SP!.SortingOrder;
+        int front = chest.objectForReference_SP.Transform.Find("Front")!.GameObject.GetComponent<SpriteRenderer>()!.SortingOrder;
+        var inChest = draggables.Where(d => d.Transform.Parent == chest.Transform).ToList();
+        Assert.NotEmpty(inChest);
+        Assert.All(inChest, d => Assert.InRange(d.GetComponent<SpriteRenderer>()!.SortingOrder, back + 1, front - 1));
+    }
+
+    [Fact]
+    public void EveryDraggable_CanBePickedUpWhereItStarts_AndPutBackThere()
+    {
+        using var host = LoadCastle();
+        foreach (var d in Draggables(host))
+        {
+            var start = d.Transform.Position;
+            var parent = d.Transform.Parent;
+            var scale = d.Transform.LocalScale;
+            var grab = GrabPoint(host, d);
+            Assert.True(grab.HasValue, $"{d.Name} cannot be touched where it starts: something covers it");
+
+            host.Down(host.WorldToScreen(grab.Value));
+            host.Step(2);
+            Assert.Same(d.GameObject, ItemMover.selectedItem);
+            host.Up();
+            host.Run(0.7f);
+
+            Assert.Null(ItemMover.selectedItem);
+            Assert.Same(parent, d.Transform.Parent);
+            Assert.True(Vector3.Distance(start, d.Transform.Position) < 0.02f, $"{d.Name} moved from {start} to {d.Transform.Position}");
+            Assert.Equal(scale, d.Transform.LocalScale);
+        }
+        Assert.Empty(host.Errors);
+    }
+
+    [Fact]
+    public void DraggingEveryDraggableToRandomPlaces_KeepsEverythingInTheHall_WithoutErrors()
+    {
+        using var host = LoadCastle();
+        var random = new Random(20240611);
+        var hall = BackgroundBounds(host);
+        var notReached = new List<string>();
+
+        foreach (var d in Draggables(host))
+        {
+            var grab = GrabPoint(host, d);
+            if (grab == null)
+            {
+                notReached.Add(d.Name);
+                continue;
+            }
+            var view = Camera.Main!.ViewRect;
+            var target = new Vector3(view.X + (float)random.NextDouble() * view.Width, view.Y + (float)random.NextDouble() * view.Height, 0f);
+            host.DragWorld(grab.Value, target, seconds: 0.3f);
+            host.Run(0.7f);
+            Assert.Null(ItemMover.selectedItem);
+        }
+        host.Run(1.5f);
+
+        Assert.Empty(host.Errors);
+        Assert.True(notReached.Count <= 2, $"covered by others and never dragged: {string.Join(", ", notReached)}");
+        foreach (var d in Draggables(host))
+        {
+            var p = d.Transform.Position;
+            Assert.True(p.X >= hall.X && p.X <= hall.X + hall.Width && p.Y >= hall.Y && p.Y <= hall.Y + hall.Height,
+                $"{d.Name} ended outside the hall at {p}");
+        }
+    }
+
+    /// <summary>
+    /// Pans the camera to the object and finds a spot on its collider where a touch picks it (no other
+    /// touchable object drawn above it there), or null.
+    /// </summary>
+    private static Vector3? GrabPoint(TestHost host, Interactable item)
+    {
+        var camera = Camera.Main!;
+        var pan = camera.GetComponent<CameraController>()!;
+        var p = item.Transform.Position;
+        camera.Transform.Position = new Vector3(Math.Clamp(p.X, pan.minimum_CameraX, pan.maximum_CameraX), 0f, camera.Transform.Position.Z);
+
+        var bounds = item.GetComponent<Collider2D>()!.Bounds;
+        var view = camera.ViewRect;
+        var hits = new List<Collider2D>();
+        const int steps = 6;
+        for (int iy = 1; iy < steps; iy++)
+        for (int ix = 1; ix < steps; ix++)
+        {
+            var point = new Vector2(bounds.X + bounds.Width * ix / steps, bounds.Y + bounds.Height * iy / steps);
+            if (point.X < view.X || point.X > view.X + view.Width || point.Y < view.Y || point.Y > view.Y + view.Height) continue;
+            if (TopmostTouchable(point, hits) == item.GameObject) return new Vector3(point, 0f);
+        }
+        return null;
+    }
+
+    /// <summary>What a touch at the point would take: the touchable object drawn highest there.</summary>
+    private static GameObject? TopmostTouchable(Vector2 point, List<Collider2D> hits)
+    {
+        Physics2D.OverlapCircleAll(point, TouchRadius, hits);
+        GameObject? best = null;
+        int bestOrder = int.MinValue;
+        foreach (var hit in hits)
+        {
+            var marker = hit.GameObject.GetComponent<SortOrderScript>();
+            if (marker == null) continue;
+            int order = marker.GetHighestSortingOrder();
+            if (order > bestOrder)
+            {
+                bestOrder = order;
+                best = hit.GameObject;
+            }
+        }
+        return best;
+    }
+}
