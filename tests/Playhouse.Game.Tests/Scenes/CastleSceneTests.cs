@@ -4,7 +4,6 @@ using Playhouse.Content.Scenes;
 using Playhouse.Content.Scenes.Castle;
 using Playhouse.Content.Sound;
 using Playhouse.Engine;
-using Playhouse.Engine.Audio;
 using Playhouse.Engine.Physics;
 using Playhouse.Engine.Rendering;
 using Playhouse.Engine.Testing;
@@ -174,37 +173,97 @@ public class CastleSceneTests
     }
 
     [Fact]
-    public void DraggingEveryDraggableToRandomPlaces_KeepsEverythingInTheHall_WithoutErrors()
+    public void DroppedThings_SnapIntoSlotsWithASound_FallToTheFloor_AndBalloonsRise()
     {
         using var host = LoadCastle();
-        var random = new Random(20240611);
+        var goblet = host.Get("Goblet_1").GetComponent<Interactable>()!;
+        var cup = host.Get("Cup_1").GetComponent<Interactable>()!;
+        var ball = host.Get("Ball").GetComponent<Interactable>()!;
+        var car = host.Get("ToyCar").GetComponent<Interactable>()!;
+        var balloon = host.Get("Balloon_Blue").GetComponent<Interactable>()!;
+        var freedSlot = goblet.Transform.Parent!;
+
+        // Let go on the open floor, a thing stays where it is, at full size.
+        DragTo(host, goblet, new Vector3(10f, -4f, 0f));
+        host.Run(0.7f);
+        Assert.Null(goblet.Transform.Parent);
+        Assert.True(goblet.isOnGround);
+        Assert.Equal(1f, goblet.Transform.LocalScale.X, 3);
+
+        // Carried up to the table it is shown smaller, and let go above the free slot it snaps in with a sound.
+        DragTo(host, cup, freedSlot.Position + new Vector3(0.2f, 0.6f, 0f),
+            whileHeld: () => Assert.InRange(cup.Transform.LocalScale.X, 0.75f, 0.85f));
+        int voicesAtRelease = host.Engine.Audio.Voices;
+        host.Run(0.1f);
+        Assert.Equal(voicesAtRelease + 1, host.Engine.Audio.Voices);
+        host.Run(0.5f);
+        Assert.Same(freedSlot, cup.Transform.Parent);
+        Assert.Equal(Vector3.Zero, cup.Transform.LocalPosition);
+        Assert.Equal(1f, cup.Transform.LocalScale.X, 3);
+        Assert.Equal(SortingLayerNames.Default, cup.GetComponent<SpriteRenderer>()!.SortingLayerName);
+
+        // Let go high on a bare stretch of wall, a toy falls to the floor and is drawn behind what stands nearer.
+        DragTo(host, ball, new Vector3(1.8f, 3.5f, 0f));
+        host.Run(0.7f);
+        Assert.True(ball.isOnGround);
+        Assert.True(ball.Transform.Position.Y < CastleHallLayout.FloorTopY - 0.5f, $"the ball stopped at {ball.Transform.Position.Y}");
+        Assert.True(ball.GetHighestSortingOrder() < car.GetLowesetSortingOrder());
+
+        // A balloon pulled down to the floor floats back up to the ceiling.
+        float ceilingLine = balloon.Transform.Position.Y;
+        DragTo(host, balloon, new Vector3(2f, -3.5f, 0f));
+        host.Run(0.7f);
+        Assert.Equal(ceilingLine, balloon.Transform.Position.Y, 3);
+        Assert.Empty(host.Errors);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(20240611)]
+    public void DraggingEveryDraggableToRandomPlaces_KeepsEverythingInTheHall_WithoutErrors(int seed)
+    {
+        using var host = LoadCastle();
+        var random = new Random(seed);
         var hall = BackgroundBounds(host);
-        var notReached = new List<string>();
 
         foreach (var d in Draggables(host))
         {
-            var grab = GrabPoint(host, d);
-            if (grab == null)
-            {
-                notReached.Add(d.Name);
-                continue;
-            }
+            Assert.True(GrabPoint(host, d).HasValue, $"{d.Name} is covered by others and cannot be picked up");
             var view = Camera.Main!.ViewRect;
             var target = new Vector3(view.X + (float)random.NextDouble() * view.Width, view.Y + (float)random.NextDouble() * view.Height, 0f);
-            host.DragWorld(grab.Value, target, seconds: 0.3f);
+
+            DragTo(host, d, target);
             host.Run(0.7f);
             Assert.Null(ItemMover.selectedItem);
         }
         host.Run(1.5f);
 
         Assert.Empty(host.Errors);
-        Assert.True(notReached.Count <= 2, $"covered by others and never dragged: {string.Join(", ", notReached)}");
         foreach (var d in Draggables(host))
         {
             var p = d.Transform.Position;
             Assert.True(p.X >= hall.X && p.X <= hall.X + hall.Width && p.Y >= hall.Y && p.Y <= hall.Y + hall.Height,
                 $"{d.Name} ended outside the hall at {p}");
         }
+    }
+
+    /// <summary>Picks the object up and carries it so that the finger lets go at <paramref name="target"/>.</summary>
+    private static void DragTo(TestHost host, Interactable item, Vector3 target, Action? whileHeld = null)
+    {
+        var grab = GrabPoint(host, item) ?? throw new InvalidOperationException($"{item.Name} cannot be touched");
+        host.Down(host.WorldToScreen(grab));
+        host.Step();
+        Assert.Same(item.GameObject, ItemMover.selectedItem);
+        const int moves = 15;
+        for (int i = 1; i <= moves; i++)
+        {
+            host.Move(host.WorldToScreen(Vector3.Lerp(grab, target, i / (float)moves)));
+            host.Step();
+        }
+        whileHeld?.Invoke();
+        host.Up();
+        host.Step();
     }
 
     /// <summary>

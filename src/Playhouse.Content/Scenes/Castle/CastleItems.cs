@@ -29,7 +29,6 @@ internal static class CastleItems
 
         var food = plates.Append(table).Append(bin).ToArray();
         var dishes = shelves.Append(table).ToArray();
-        var vase = shelves.Append(table).ToArray();
         var toys = shelves.Append(f.ToyChest.Collider()).Append(bin).Concat(seats).ToArray();
         // Balloons only float up to the ceiling: in the chest their threads would hang out of its bottom.
         var balloons = Array.Empty<Collider2D>();
@@ -65,7 +64,7 @@ internal static class CastleItems
         Toy("Blocks", "toys/blocks").OnPoint(f.LeftShelf, 1);
         Toy("Duck", "toys/duck").OnPoint(f.LeftShelf, 2);
         Dish("Cup_1", "tableware/cup").OnPoint(f.RightShelf, 0);
-        Add(Draggables.Draggable("FlowerVase", "tableware/vase_flowers", Vector3.Zero, vase, tilt: DishTilt)).OnPoint(f.RightShelf, 1);
+        Dish("FlowerVase", "tableware/vase_flowers").OnPoint(f.RightShelf, 1);
         Dish("Cup_2", "tableware/cup").OnPoint(f.RightShelf, 2);
         Dish("Goblet_2", "tableware/goblet").OnPoint(f.Mantel, 0);
         Dish("Bowl", "tableware/bowl").OnPoint(f.Mantel, 1);
@@ -77,6 +76,8 @@ internal static class CastleItems
         Toy("Drum", "toys/drum").InArea(f.ToyChest, new Vector2(0.35f, 0.02f));
 
         // Left on the floor.
+        OnFloor(Toy("BlockA", "toys/block_a"), -14.6f, -3.1f);
+        OnFloor(Toy("BlockB", "toys/block_b"), -13.7f, -3.5f);
         OnFloor(Toy("RockingHorse", "toys/rocking_horse"), -6.4f, -2.7f);
         OnFloor(Toy("Ball", "toys/ball", TouchShape.Circle), -1.9f, -3.5f);
         OnFloor(Toy("ToyCar", "toys/toy_car"), 2.7f, -4.0f);

@@ -31,6 +31,12 @@ public static class Furniture
     private const float ChestInsideBelowRim = 0.25f;
 
     /// <summary>
+    /// A chest front's order on the ground layer: below every object standing on the floor, which get
+    /// 540 plus ten for each unit below the middle of the screen, and counting up from there.
+    /// </summary>
+    public const int ChestFrontOrder = 540;
+
+    /// <summary>
     /// Narrower than a plate, so that an object let go on a slot beside a plate is not caught by the
     /// plate: a release is tested over a quarter of the object's width around its feet, so keep slots at
     /// least half this plus a quarter of the widest object's width away from plate centres.
@@ -96,7 +102,7 @@ public static class Furniture
     /// </summary>
     public static PlacingObjectData ToyChest(string name, Vector3 position, float rimHeight, float openingWidth,
         string backPicture = "castle/toy_chest_back", string frontPicture = "castle/toy_chest_front",
-        int backOrder = BodyOrder + 10, int frontOrder = 540)
+        int backOrder = BodyOrder + 10, int frontOrder = ChestFrontOrder)
     {
         var back = Decor.Picture(name, backPicture, position, backOrder);
         Decor.Picture("Front", frontPicture, Vector3.Zero, frontOrder, back.Transform, layer: SortingLayerNames.DefaultLayer);
