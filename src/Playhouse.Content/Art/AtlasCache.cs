@@ -43,7 +43,7 @@ internal static class AtlasCache
                 w.Write(atlas.Pages[p].Width);
                 w.Write(atlas.Pages[p].Height);
                 w.Write(packed[p].Length);
-                w.Write(Checksum(packed[p]));
+                w.Write(CacheFolders.Checksum(packed[p]));
             }
             foreach (var bytes in packed) w.Write(bytes);
         }
@@ -86,7 +86,7 @@ internal static class AtlasCache
             {
                 var h = heads[p];
                 var slice = new ReadOnlySpan<byte>(file, h.Offset, h.Length);
-                if (Checksum(slice) != h.Sum) throw new InvalidDataException($"page {p} checksum mismatch");
+                if (CacheFolders.Checksum(slice) != h.Sum) throw new InvalidDataException($"page {p} checksum mismatch");
                 var rgba = new byte[h.W * h.H * 4];
                 using var z = new ZLibStream(new MemoryStream(file, h.Offset, h.Length), CompressionMode.Decompress);
                 z.ReadExactly(rgba);
@@ -109,22 +109,6 @@ internal static class AtlasCache
     }
 
     /// <summary>Deletes art-* folders of earlier art versions so the cache does not grow with every build.</summary>
-    public static void RemoveStaleFolders(string cacheDir, string keep, Action<string> log)
-    {
-        foreach (var dir in Directory.EnumerateDirectories(cacheDir, "art-*"))
-        {
-            if (string.Equals(Path.GetFileName(dir), keep, StringComparison.Ordinal)) continue;
-            try { Directory.Delete(dir, recursive: true); }
-            catch (Exception e) { log($"art: could not remove old cache {dir}: {e.Message}"); }
-        }
-    }
-
-    private static ulong Checksum(ReadOnlySpan<byte> data)
-    {
-        ulong h = 14695981039346656037UL;
-        var words = MemoryMarshal.Cast<byte, ulong>(data);
-        foreach (ulong w in words) h = (h ^ w) * 1099511628211UL;
-        for (int i = words.Length * 8; i < data.Length; i++) h = (h ^ data[i]) * 1099511628211UL;
-        return h ^ (ulong)data.Length;
-    }
+    public static void RemoveStaleFolders(string cacheDir, string keep, Action<string> log) =>
+        CacheFolders.RemoveStale(cacheDir, "art-", keep, m => log("art: " + m));
 }

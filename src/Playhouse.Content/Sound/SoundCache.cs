@@ -91,7 +91,7 @@ public static class SoundCache
         var header = bytes.AsSpan(0, HeaderBytes);
         if (BitConverter.ToUInt32(header) != Magic || BitConverter.ToInt32(header[4..]) != expectedSamples) return false;
         var data = bytes.AsSpan(HeaderBytes);
-        if (BitConverter.ToUInt64(header[8..]) != Checksum(data)) return false;
+        if (BitConverter.ToUInt64(header[8..]) != CacheFolders.Checksum(data)) return false;
         samples = MemoryMarshal.Cast<byte, float>(data).ToArray();
         return true;
     }
@@ -102,7 +102,7 @@ public static class SoundCache
         var bytes = new byte[HeaderBytes + data.Length];
         BitConverter.TryWriteBytes(bytes.AsSpan(0), Magic);
         BitConverter.TryWriteBytes(bytes.AsSpan(4), samples.Length);
-        BitConverter.TryWriteBytes(bytes.AsSpan(8), Checksum(data));
+        BitConverter.TryWriteBytes(bytes.AsSpan(8), CacheFolders.Checksum(data));
         data.CopyTo(bytes.AsSpan(HeaderBytes));
         // Write beside, then move, so a crash mid-write never leaves a half file under the real name.
         string temp = file + ".tmp" + Environment.CurrentManagedThreadId;
@@ -110,22 +110,7 @@ public static class SoundCache
         File.Move(temp, file, overwrite: true);
     }
 
-    private static ulong Checksum(ReadOnlySpan<byte> data)
-    {
-        ulong h = 14695981039346656037UL;
-        var words = MemoryMarshal.Cast<byte, ulong>(data);
-        foreach (ulong w in words) h = (h ^ w) * 1099511628211UL;
-        for (int i = words.Length * 8; i < data.Length; i++) h = (h ^ data[i]) * 1099511628211UL;
-        return h ^ (ulong)data.Length;
-    }
 
-    private static void RemoveStaleFolders(string cacheDir, string current, Action<string> log)
-    {
-        foreach (var old in Directory.GetDirectories(cacheDir, FolderPrefix + "*"))
-        {
-            if (Path.GetFullPath(old) == Path.GetFullPath(current)) continue;
-            try { Directory.Delete(old, recursive: true); }
-            catch (Exception e) { log($"could not remove old sound cache {old}: {e.Message}"); }
-        }
-    }
+    private static void RemoveStaleFolders(string cacheDir, string current, Action<string> log) =>
+        CacheFolders.RemoveStale(cacheDir, FolderPrefix, Path.GetFileName(current), m => log("sound: " + m));
 }

@@ -126,8 +126,7 @@ public sealed class PhysicsWorld
         _boundsStale = false;
     }
 
-    // TODO(lead): return a counter that Transform.MarkDirty bumps whenever a clean transform becomes
-    // dirty; then unmoved worlds skip the per-collider refresh and the broad phase reads only _bounds.
+    // unmoved worlds skip the per-collider refresh and the broad phase reads only _bounds
     private static int TransformStamp() => Transform.ChangeStamp;
 
     /// <summary>The live colliders in world order, after <see cref="Sync"/>.</summary>

@@ -116,6 +116,11 @@ public abstract class Tween : IAwaitable
 
     private bool TargetGone => (Owner != null && Owner.IsDestroyed) || (_targetComponent != null && _targetComponent.IsDestroyed);
 
+    internal void EndIfTargetGone()
+    {
+        if (!IsDone && TargetGone) IsDone = true;
+    }
+
     internal void Advance(float dt)
     {
         if (TargetGone) { IsDone = true; return; }

@@ -46,7 +46,11 @@ public sealed class TweenRunner
         for (int i = 0; i < n; i++)
         {
             var tween = _tweens[i];
-            if (!tween.IsPlaying) continue;
+            if (!tween.IsPlaying)
+            {
+                tween.EndIfTargetGone(); // a paused tween must not outlive what it moves
+                continue;
+            }
             tween.Advance(tween.IsRealTime ? realDelta : gameDelta);
         }
         RemoveDone();

@@ -59,8 +59,9 @@ public partial class Interactable
         int best = 0;
         var here = Transform.Position;
         using var _ = ListPool<Collider2D>.Rent(out var hits);
-        Physics2D.OverlapCircleAll(new System.Numerics.Vector2(here.X, here.Y), NeighbourSearchRadius, hits,
-            Layers.Mask(PhysicsLayerNames.InteractableObject));
+        int layer = Layers.NameToLayer(PhysicsLayerNames.InteractableObject);
+        if (layer < 0) return best;
+        Physics2D.OverlapCircleAll(new System.Numerics.Vector2(here.X, here.Y), NeighbourSearchRadius, hits, 1 << layer);
         foreach (var hit in hits)
         {
             var other = hit.GameObject;

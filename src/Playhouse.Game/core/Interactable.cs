@@ -67,7 +67,7 @@ public partial class Interactable : Component
         initSortingOrder = GetLowesetSortingOrder();
         var ownSprite = GetComponent<SpriteRenderer>();
         if (ownSprite != null) initSortingLayer = ownSprite.SortingLayerName;
-        var firstSprite = GetComponentInChildren<SpriteRenderer>(includeInactive: true);
+        var firstSprite = GetComponentInChildren<SpriteRenderer>();
         if (firstSprite != null) boundsArea = firstSprite.Bounds.Width;
         if (isLoopType) myAudioSource = LoopChannel.Create(GameObject, ClipVolume);
         if (isOnGround) ChangeMySortingOrderAccordingToWorld();

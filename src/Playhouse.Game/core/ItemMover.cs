@@ -39,6 +39,8 @@ public sealed partial class ItemMover : Component
     public GameObject? tappedItem;
     public Vector3 offset;
 
+    private static readonly WaitForSeconds DropDelay = new(DropDelaySeconds);
+
     private readonly List<Collider2D> _hits = new();
     private ICharacterBar? _characterBar;
 
@@ -199,7 +201,7 @@ public sealed partial class ItemMover : Component
 
     private IEnumerator DropSequence()
     {
-        yield return new WaitForSeconds(DropDelaySeconds);
+        yield return DropDelay;
         var item = selectedItem;
         if (item.IsAlive())
         {

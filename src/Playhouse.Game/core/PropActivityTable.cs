@@ -42,6 +42,20 @@ public static class PropActivityTable
         new("ClockScript", true, true),
     };
 
+    /// <summary>
+    /// The order in which the release looks for the component to stop on the remembered object. It is not
+    /// the order of <see cref="Rows"/>: a lock is looked for before a one-shot animation, and the
+    /// one-shot animation is in it although a touch on it alone is never remembered.
+    /// </summary>
+    public static readonly string[] StopOrder =
+    {
+        "StateChangerObject", "SwitcherObject", "LockerObject", "ObjectGenerator", "LockScript",
+        "SingleAnimationScript", "ACScript", "AnimationSwitchScript", "MaleClothesChangingScript",
+        "FemaleClothesChangingScript", "CurtainScript", "DoorScript", "OysterScript", "HotFaucetScript",
+        "ColdFaucetScript", "ShowerScript", "WaterLeverScript", "LeverScript", "GrillScript",
+        "CordLightScript", "TapSelectionScript", "IceSelectionScript", "ClosetTapScript", "ClockScript",
+    };
+
     /// <summary>The prop component that decides a touch on <paramref name="obj"/>, or null when the object is no prop.</summary>
     public static Component? FindProp(GameObject obj, out PropActivityRow row)
     {
@@ -59,10 +73,9 @@ public static class PropActivityTable
     /// <summary>The component that gets the stop when the finger lifts from the remembered <paramref name="obj"/>, or null.</summary>
     public static Component? FindStoppable(GameObject obj)
     {
-        foreach (var r in Rows)
+        foreach (var name in StopOrder)
         {
-            if (!r.StopOnRelease) continue;
-            var c = FindByName(obj, r.ComponentName);
+            var c = FindByName(obj, name);
             if (c != null) return c;
         }
         return null;

@@ -110,6 +110,7 @@ public class TweenControlTests
         var removedPart = new GameObject("Solo").AddComponent<SpriteRenderer>();
         var partTween = Tweens.To(() => 0f, _ => { }, 1f, 0.5f, removedPart).OnComplete(() => calls++);
         host.Step(10);
+        partTween.Pause(); // paused tweens end with their target too
 
         GameObject.Destroy(parent);
         GameObject.Destroy(removedPart); // only the component: its tweens end too

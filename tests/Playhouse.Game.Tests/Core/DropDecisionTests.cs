@@ -48,6 +48,22 @@ public class DropDecisionTests
     private const float FloorAbove = RoomFixture.FloorY + 0.5f;
 
     [Fact]
+    public void ReleaseCircle_IsSizedByTheFirstActiveSprite_NotByAHiddenOne()
+    {
+        Interactable rack = null!;
+        using var room = new RoomFixture(r =>
+        {
+            var obj = new GameObject("Rack");
+            var hidden = new GameObject("Hidden cover", obj.Transform);
+            RoomFixture.SpriteOn(hidden, new Vector2(8, 1), 0);
+            hidden.SetActive(false);
+            RoomFixture.SpriteOn(new GameObject("Frame", obj.Transform), new Vector2(2, 1), 0);
+            rack = obj.AddComponent<Interactable>();
+        });
+        Assert.Equal(2f, rack.boundsArea, 3);
+    }
+
+    [Fact]
     public void AreaTaggedTrash_KeepsDefaultLayerWhileMovingIn_AndEndsOnDefault()
     {
         Interactable peel = null!;

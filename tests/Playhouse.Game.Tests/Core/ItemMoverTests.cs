@@ -57,6 +57,35 @@ public class ItemMoverTests
         Assert.Null(room.Mover.tappedItem);
     }
 
+    private static readonly Type[] TestPropTypes =
+        { typeof(DoorScript), typeof(LockScript), typeof(GoToNewSceneScript), typeof(SingleAnimationScript), typeof(OpenMinigameScript) };
+
+    // The release looks for the prop to stop in an order of its own: a lock before a one-shot animation,
+    // and the one-shot animation before the other props, although a touch on it alone is not remembered.
+    [Theory]
+    [InlineData("SingleAnimationScript", "SingleAnimationScript")]
+    [InlineData("DoorScript,SingleAnimationScript", "SingleAnimationScript")]
+    [InlineData("SingleAnimationScript,LockScript", "LockScript")]
+    [InlineData("OpenMinigameScript,DoorScript", "DoorScript")]
+    [InlineData("OpenMinigameScript,GoToNewSceneScript", "")]
+    public void Release_StopsTheFirstPropOfTheReleaseOrder_OnTheRememberedObject(string components, string stopped)
+    {
+        GameObject prop = null!;
+        using var room = new RoomFixture(r =>
+        {
+            prop = new GameObject("Prop");
+            foreach (var name in components.Split(','))
+                prop.AddComponent((Component)Activator.CreateInstance(TestPropTypes.Single(t => t.Name == name))!);
+        });
+        room.Mover.tappedItem = prop;
+
+        room.Mover.OnTouchEnded();
+
+        foreach (var c in prop.Components)
+            if (c is CountingProp p) Assert.Equal(c.GetType().Name == stopped ? 1 : 0, p.Stopped);
+        Assert.Null(room.Mover.tappedItem);
+    }
+
     [Fact]
     public void ObjectsWithoutSortOrderScript_AreNotTouchable()
     {
