@@ -37,7 +37,7 @@ public static class ArtSheetScene
 
         var canvas = new GameObject("Canvas");
         canvas.AddComponent<Canvas>();
-        Label(canvas, "Header", $"{page.Category}  -  page {index} of {pages.Count - 1}",
+        Label(canvas, "Header", $"{page.Category}  -  page {index} (pages 0 to {pages.Count - 1})",
             new Vector2(Camera.ScreenWidth * 0.5f, Camera.ScreenHeight - HeaderPx * 0.5f), new Vector2(Camera.ScreenWidth, HeaderPx), 52f);
 
         float cellW = Camera.ScreenWidth / Columns, cellH = (Camera.ScreenHeight - HeaderPx) / Rows;
@@ -78,7 +78,9 @@ public static class ArtSheetScene
         rect.AnchoredPosition = centrePx;
         var label = obj.AddComponent<UIText>();
         label.Text = text;
-        label.FontSize = fontSize;
+        // long names shrink to fit their cell
+        float width = GlyphFont.Metric.Measure(text, fontSize);
+        label.FontSize = width > sizePx.X ? fontSize * sizePx.X / width : fontSize;
         label.Color = Color.Hex("#4A2F45");
     }
 }

@@ -13,7 +13,7 @@ namespace Playhouse.Content.Scenes;
 
 /// <summary>
 /// A small room that shows the whole stack working before the real rooms exist: the castle hall,
-/// pictures to drag around, a button that plays a sound and bursts sparkles, a title, a bobbing
+/// pictures to drag around, a button that plays a sound and bursts sparkles, a looping tune, a title, a bobbing
 /// crown (a tween), a swaying thread (a line) and a progress bar (a filled image).
 /// </summary>
 public static class DemoScene
@@ -88,6 +88,12 @@ public static class DemoScene
         var audio = new GameObject("Sound");
         var source = audio.AddComponent<AudioSource>();
         source.PlayOnAwake = false;
+
+        var music = new GameObject("Music");
+        var tune = music.AddComponent<AudioSource>();
+        tune.Clip = SoundCatalog.Clip("piano_loop");
+        tune.Loop = true;
+        tune.Volume = 0.35f;
 
         BuildUi(ps, source);
     }

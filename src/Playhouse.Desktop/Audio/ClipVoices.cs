@@ -1,16 +1,18 @@
 using System.Runtime.InteropServices;
+using Playhouse.Engine.Audio;
 using Raylib_cs;
 
 namespace Playhouse.Desktop.Audio;
 
 /// <summary>
-/// One clip on the audio device: the loaded sound, its aliases for overlapping plays (each owned by
+/// One clip on the audio device: the sound (loaded on first use), its aliases for overlapping plays (each owned by
 /// one voice at a time; when all are busy the oldest is taken over), and the clip as an in-memory
 /// WAV file for looping streams.
 /// </summary>
 internal sealed unsafe class ClipVoices : IDisposable
 {
-    private readonly Sound _sound;
+    private Sound _sound;
+    private bool _loaded;
     private readonly List<Sound> _aliases = new();
     private readonly List<int> _owners = new();    // voice id per alias, 0 = free
     private readonly List<long> _started = new();
@@ -18,25 +20,38 @@ internal sealed unsafe class ClipVoices : IDisposable
     private long _plays;
     private byte* _wav;
     private int _wavLength;
-    private readonly short[] _pcm;
-    private readonly int _sampleRate;
+    private readonly AudioClip _clip;
 
-    public ClipVoices(float[] samples, int sampleRate, int maxAliases)
+    public ClipVoices(AudioClip clip, int maxAliases)
     {
+        _clip = clip;
         _maxAliases = maxAliases;
-        _sampleRate = sampleRate;
-        _pcm = new short[samples.Length];
-        for (int i = 0; i < samples.Length; i++) _pcm[i] = (short)(Math.Clamp(samples[i], -1f, 1f) * 32767f);
-        fixed (short* data = _pcm)
+    }
+
+    /// <summary>The sound is loaded on the first one-shot: looping clips only ever stream.</summary>
+    private void EnsureLoaded()
+    {
+        if (_loaded) return;
+        _loaded = true;
+        var pcm = ToPcm16(_clip.Samples);
+        fixed (short* data = pcm)
         {
-            var wave = new Wave { SampleCount = (uint)_pcm.Length, SampleRate = (uint)sampleRate, SampleSize = 16, Channels = 1, Data = data };
-            _sound = Raylib.LoadSoundFromWave(wave);
+            var wave = new Wave { SampleCount = (uint)pcm.Length, SampleRate = (uint)_clip.SampleRate, SampleSize = 16, Channels = 1, Data = data };
+            _sound = Raylib.LoadSoundFromWave(wave);   // copies the samples into the device's format
         }
+    }
+
+    private static short[] ToPcm16(float[] samples)
+    {
+        var pcm = new short[samples.Length];
+        for (int i = 0; i < samples.Length; i++) pcm[i] = (short)(Math.Clamp(samples[i], -1f, 1f) * 32767f);
+        return pcm;
     }
 
     /// <summary>A free alias for the voice (or the longest-playing one, taken over).</summary>
     public Sound Rent<T>(int voiceId, Dictionary<int, T> liveVoices)
     {
+        EnsureLoaded();
         int pick = -1;
         for (int i = 0; i < _aliases.Count; i++)
         {
@@ -99,18 +114,20 @@ internal sealed unsafe class ClipVoices : IDisposable
     private void WriteWav(Stream s)
     {
         using var w = new BinaryWriter(s, System.Text.Encoding.ASCII, leaveOpen: true);
-        int bytes = _pcm.Length * 2;
+        var pcm = ToPcm16(_clip.Samples);
+        int rate = _clip.SampleRate;
+        int bytes = pcm.Length * 2;
         w.Write("RIFF"u8); w.Write(36 + bytes); w.Write("WAVE"u8);
         w.Write("fmt "u8); w.Write(16); w.Write((short)1); w.Write((short)1);
-        w.Write(_sampleRate); w.Write(_sampleRate * 2); w.Write((short)2); w.Write((short)16);
+        w.Write(rate); w.Write(rate * 2); w.Write((short)2); w.Write((short)16);
         w.Write("data"u8); w.Write(bytes);
-        w.Write(MemoryMarshal.AsBytes(_pcm.AsSpan()));
+        w.Write(MemoryMarshal.AsBytes(pcm.AsSpan()));
     }
 
     public void Dispose()
     {
         for (int i = 1; i < _aliases.Count; i++) Raylib.UnloadSoundAlias(_aliases[i]);
-        Raylib.UnloadSound(_sound);
+        if (_loaded) Raylib.UnloadSound(_sound);
         if (_wav != null) NativeMemory.Free(_wav);
         _wav = null;
     }

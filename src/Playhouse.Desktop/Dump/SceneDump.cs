@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Reflection;
 using System.Text.Json;
 using Playhouse.Engine;
 using Playhouse.Engine.Rendering;
@@ -48,7 +47,7 @@ public static class SceneDump
         w.WriteEndArray();
 
         w.WriteStartObject("prefs");
-        foreach (var (key, value) in PreferenceValues(engine.Prefs).OrderBy(kv => kv.Key, StringComparer.Ordinal))
+        foreach (var (key, value) in engine.Prefs.All.OrderBy(kv => kv.Key, StringComparer.Ordinal))
             w.WriteNumber(key, value);
         w.WriteEndObject();
 
@@ -110,15 +109,4 @@ public static class SceneDump
 
     // float noise such as 2.9999998 makes dumps hard to compare by eye
     private static double Round(float v) => Math.Round(v, 5);
-
-    /// <summary>
-    /// The stored key/value pairs. Preferences offer no listing of their keys, so the dictionary
-    /// behind them is read directly.
-    /// </summary>
-    private static IEnumerable<KeyValuePair<string, int>> PreferenceValues(Preferences prefs)
-    {
-        foreach (var field in typeof(Preferences).GetFields(BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public))
-            if (field.GetValue(prefs) is IReadOnlyDictionary<string, int> values) return values.ToArray();
-        return Array.Empty<KeyValuePair<string, int>>();
-    }
 }

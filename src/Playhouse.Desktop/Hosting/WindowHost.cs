@@ -67,25 +67,22 @@ public sealed class WindowHost : IScriptHost, IDisposable
         string cacheDir = Path.Combine(dataDir, "cache");
         var art = ArtLoader.Start(cacheDir, backgroundLog.Enqueue);   // drawn or read from its cache while the window opens
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(options.Uncapped ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(DefaultWidth, DefaultHeight, "Playhouse");
-        if (!Raylib.IsWindowReady())
-        {
-            errors.WriteLine("playhouse: the window could not be opened (is there a display? try --headless)");
-            return Launcher.ExitFailed;
-        }
-        Raylib.SetExitKey(KeyboardKey.Null);   // Escape belongs to the game, not to closing the window
-        Raylib.SetTargetFPS(0);   // paced by the host (see FramePacer)
-
-        var mixer = RaylibMixer.TryOpen(backgroundLog.Enqueue);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);   // problems reach the game's log in its own words
+        var mixer = RaylibMixer.TryOpen(backgroundLog.Enqueue, () => clock.Seconds);
         if (mixer != null) Task.Run(() => SoundCache.Prepare(cacheDir, backgroundLog.Enqueue));
 
         var session = new GameSession(options, dataDir, mixer, errors);
         var host = new WindowHost(session, options, script, clock, backgroundLog, mixer);
         try
         {
-            session.LoadStartScene(session.ResolveStartScene());
+            string scene = session.ResolveStartScene();   // a wrong --scene fails before any window opens
+            if (!host.OpenWindow())
+            {
+                errors.WriteLine("playhouse: the window could not be opened (is there a display? try --headless)");
+                host.Close();
+                return Launcher.ExitFailed;
+            }
+            session.LoadStartScene(scene);
             host.Prepare(art);
             ReleaseStartUpMemory();
             host.Loop();
@@ -119,6 +116,23 @@ public sealed class WindowHost : IScriptHost, IDisposable
         return code;
     }
 
+    private bool _windowOpen;
+
+    private bool OpenWindow()
+    {
+        // without a display the window library fails hard, so that case is told apart up front
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            return false;
+        Raylib.SetConfigFlags(_options.Uncapped ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, "Playhouse");
+        _windowOpen = Raylib.IsWindowReady();
+        if (!_windowOpen) return false;
+        Raylib.SetExitKey(KeyboardKey.Null);   // Escape belongs to the game, not to closing the window
+        Raylib.SetTargetFPS(0);   // paced by the host (see FramePacer)
+        return true;
+    }
+
     /// <summary>Uploads the art and makes the frame. Nothing keeps the atlas pixels afterwards.</summary>
     private void Prepare(ArtLoader art)
     {
@@ -128,7 +142,6 @@ public sealed class WindowHost : IScriptHost, IDisposable
         FlushBackgroundLog();
         if (atlas != null) _atlas = new AtlasTextures(atlas);
         _renderer = new DrawListRenderer(_atlas);
-        _frame = new FrameTarget();
     }
 
     /// <summary>
@@ -218,7 +231,8 @@ public sealed class WindowHost : IScriptHost, IDisposable
     /// <summary>Draws the current scene into the full-size logical frame and saves it.</summary>
     private int SaveLogicalFrame(string path)
     {
-        if (_frame == null || _renderer == null) return 0;
+        if (_renderer == null) return 0;
+        _frame ??= new FrameTarget();   // made on first use: most runs never take a screenshot
         var list = Engine.Rendering.BuildDrawList();
         _frame.Begin(list.Background);
         _renderer.Draw(list);
@@ -258,7 +272,7 @@ public sealed class WindowHost : IScriptHost, IDisposable
 
     public bool SaveScreenshot(string path)
     {
-        if (_frame == null) return false;
+        if (_renderer == null) return false;
         int colours = SaveLogicalFrame(path);
         if (colours <= 0) Engine.Log.Error($"Screenshot {path} could not be saved");
         else Engine.Log.Info($"Screenshot saved to {path} ({colours} colours sampled)");
@@ -278,7 +292,7 @@ public sealed class WindowHost : IScriptHost, IDisposable
     private void Finish(TextWriter output)
     {
         FlushBackgroundLog();
-        if (_options.ScreenshotFile != null && _frame != null)
+        if (_options.ScreenshotFile != null && _renderer != null && _windowOpen)
         {
             SaveScreenshot(_options.ScreenshotFile);
         }
@@ -315,7 +329,7 @@ public sealed class WindowHost : IScriptHost, IDisposable
         _atlas = null;
         _session.Dispose();   // the engine stops its voices before the device goes
         _mixer?.Dispose();
-        Raylib.CloseWindow();
+        if (_windowOpen) Raylib.CloseWindow();
     }
 
     public void Dispose() => Close();

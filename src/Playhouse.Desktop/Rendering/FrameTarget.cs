@@ -4,8 +4,8 @@ using Raylib_cs;
 namespace Playhouse.Desktop.Rendering;
 
 /// <summary>
-/// The logical 1920×1080 frame as an off-screen texture, shown scaled to fit the window with bars
-/// where the aspect differs, and saved as PNG for screenshots.
+/// The logical 1920×1080 frame as an off-screen texture, for screenshots at full size whatever the
+/// window's size.
 /// </summary>
 public sealed class FrameTarget : IDisposable
 {
@@ -30,16 +30,7 @@ public sealed class FrameTarget : IDisposable
         Raylib.EndTextureMode();
     }
 
-    /// <summary>Draws the frame into the window, fitted and centred.</summary>
-    public void Present()
-    {
-        var view = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        Raylib.ClearBackground(Color.Black);
-        var source = new Rectangle(0, 0, DrawListRenderer.Width, -DrawListRenderer.Height);   // render textures are stored bottom up
-        Raylib.DrawTexturePro(_target.Texture, source, new Rectangle(view.X, view.Y, view.Width, view.Height), Vector2.Zero, 0f, Color.White);
-    }
-
-    /// <summary>Saves the last drawn frame; returns the number of distinct colours in it (0 on failure).</summary>
+    /// <summary>Saves what was drawn between Begin and End; returns the number of distinct colours in it (0 on failure).</summary>
     public unsafe int Save(string path)
     {
         string? dir = Path.GetDirectoryName(Path.GetFullPath(path));

@@ -33,8 +33,7 @@ public static class Gpu
         var br = Vector2.Transform(new Vector2(max.X, min.Y), m);
         var tr = Vector2.Transform(max, m);
         Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.SetTexture(texture);
-        Rlgl.Begin(DrawMode.Quads);
+        Begin(DrawMode.Quads, texture);
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
         Rlgl.TexCoord2f(u0, v0); Rlgl.Vertex2f(tl.X, tl.Y);
         Rlgl.TexCoord2f(u0, v1); Rlgl.Vertex2f(bl.X, bl.Y);
@@ -47,8 +46,7 @@ public static class Gpu
     public static void ColouredQuad(uint texture, Vector2 a, Vector2 b, Vector2 c, Vector2 d, Pm ca, Pm cb, Pm cc, Pm cd)
     {
         Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.SetTexture(texture);
-        Rlgl.Begin(DrawMode.Quads);
+        Begin(DrawMode.Quads, texture);
         Vertex(a, ca); Vertex(b, cb); Vertex(c, cc); Vertex(d, cd);
         Rlgl.End();
     }
@@ -59,8 +57,7 @@ public static class Gpu
         if (radius <= 0.25f || c.IsClear) return;
         int segments = Math.Clamp((int)(radius * 0.8f), 8, 48);
         Rlgl.CheckRenderBatchLimit(segments * 3);
-        Rlgl.SetTexture(texture);
-        Rlgl.Begin(DrawMode.Triangles);
+        Begin(DrawMode.Triangles, texture);
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
         float step = MathF.Tau / segments;
         var prev = centre + new Vector2(radius, 0f);
@@ -80,8 +77,7 @@ public static class Gpu
     public static void Triangle(uint texture, in Matrix3x2 m, Vector2 a, Vector2 ta, Vector2 b, Vector2 tb, Vector2 c, Vector2 tc, Pm colour)
     {
         Rlgl.CheckRenderBatchLimit(3);
-        Rlgl.SetTexture(texture);
-        Rlgl.Begin(DrawMode.Triangles);
+        Begin(DrawMode.Triangles, texture);
         Rlgl.Color4ub(colour.R, colour.G, colour.B, colour.A);
         var pa = Vector2.Transform(a, m);
         var pb = Vector2.Transform(b, m);
@@ -90,6 +86,18 @@ public static class Gpu
         Rlgl.TexCoord2f(tb.X, tb.Y); Rlgl.Vertex2f(pb.X, pb.Y);
         Rlgl.TexCoord2f(tc.X, tc.Y); Rlgl.Vertex2f(pc.X, pc.Y);
         Rlgl.End();
+    }
+
+    /// <summary>
+    /// Starts primitives on a texture. The batching layer gives a draw that changes mode the default
+    /// texture, and one that changes texture the quad mode, so the texture is set on both sides of
+    /// the mode change to get the pair asked for.
+    /// </summary>
+    private static void Begin(DrawMode mode, uint texture)
+    {
+        Rlgl.SetTexture(texture);
+        Rlgl.Begin(mode);
+        Rlgl.SetTexture(texture);
     }
 
     private static void Vertex(Vector2 p, Pm c)

@@ -36,6 +36,9 @@ public sealed class Preferences
 
     public int Count => _values.Count;
 
+    /// <summary>Every stored key with its value (for dumps and tools).</summary>
+    public IReadOnlyDictionary<string, int> All => _values;
+
     public int GetInt(string key, int defaultValue = 0) => _values.TryGetValue(key, out int v) ? v : defaultValue;
 
     public void SetInt(string key, int value)
