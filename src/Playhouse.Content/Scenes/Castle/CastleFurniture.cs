@@ -37,9 +37,14 @@ internal sealed record CastleFurniture(
     {
         var fireplace = Furniture.ShelfWithSlots("Fireplace", "castle/fireplace", new Vector3(FireplaceX, FurnitureLine, 0f),
             MantelSurface, slotsWidth: 1.9f, slots: 3);
-        Decor.Picture("Flames", "castle/flame_0", new Vector3(0f, FlameBase, 0f), Furniture.BodyOrder + 1, fireplace.Transform);
+        var flames = Decor.Picture("Flames", "castle/flame_0", new Vector3(0f, FlameBase, 0f), Furniture.BodyOrder + 1, fireplace.Transform);
+        IdleLife.Flicker(flames, new[] { "castle/flame_0", "castle/flame_1", "castle/flame_2", "castle/flame_3" }, 8f);
+        int rhythm = 0;
         foreach (float side in new[] { -1.45f, 1.45f })
-            Decor.Picture("Candle", "castle/candle", new Vector3(side, MantelSurface - 0.02f, 0f), Furniture.BodyOrder + 1, fireplace.Transform);
+        {
+            var candle = Decor.Picture("Candle", "castle/candle", new Vector3(side, MantelSurface - 0.02f, 0f), Furniture.BodyOrder + 1, fireplace.Transform);
+            IdleLife.CandleFlame(candle, rhythm++);
+        }
 
         var toyChest = Furniture.ToyChest("ToyChest", new Vector3(ToyChestX, FurnitureLine, 0f), ChestRim, openingWidth: 1.9f);
 
