@@ -55,6 +55,7 @@ public sealed class WindowHost : IScriptHost, IDisposable
         _backgroundLog = backgroundLog;
         _mixer = mixer;
         _pacer = new FramePacer(clock, options.Uncapped ? 0 : 60);
+        LinkOpener.Attach(session.Engine.Device, session.Engine.Log, scripted: script != null);
     }
 
     public Engine.Engine Engine => _session.Engine;
