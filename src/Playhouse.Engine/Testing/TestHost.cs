@@ -81,6 +81,9 @@ public sealed class TestHost : IDisposable
 
     public T Get<T>() where T : class => Engine.Scenes.FindObjectOfType<T>(includeInactive: true) ?? throw new InvalidOperationException($"No {typeof(T).Name}");
 
+    /// <summary>What the host would draw now, in drawing order.</summary>
+    public Rendering.DrawList DrawList() => Engine.Rendering.BuildDrawList();
+
     public IReadOnlyList<string> LogLines => Engine.Log.Lines;
     public IReadOnlyList<string> Errors => Engine.Log.Errors;
 
