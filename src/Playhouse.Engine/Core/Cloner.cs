@@ -12,7 +12,7 @@ public sealed class NotCopiedAttribute : Attribute { }
 /// <summary>
 /// Deep copies of object trees. Every component is copied field by field; fields that refer to objects,
 /// transforms or components inside the template are pointed at their counterparts in the copy, and
-/// lists and arrays are copied. Event subscribers are not copied. Everything else is shared.
+/// lists, arrays, dictionaries and hash sets are copied. Event subscribers are not copied. Everything else is shared.
 /// </summary>
 internal static class Cloner
 {
@@ -28,7 +28,9 @@ internal static class Cloner
         GameObject root;
         try
         {
-            root = CopyTree(template, parent, map, pairs, engine, isRoot: true);
+            // parented only once the whole tree is copied: a copy placed inside its own template must not copy itself
+            root = CopyTree(template, null, map, pairs, engine, isRoot: true);
+            if (parent != null) root.Transform.SetParent(parent, false);
             if (placement is { } p)
             {
                 root.Transform.Position = p.position;
@@ -43,6 +45,7 @@ internal static class Cloner
         }
         finally { engine.Lifecycle.Resume(); }
         engine.Lifecycle.ActivateBuilt(root);
+        engine.Lifecycle.ActivateDeferred();
         return root;
     }
 
@@ -139,15 +142,41 @@ internal static class Cloner
             }
             case Array primitiveArray:
                 return primitiveArray.Clone();
-            case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
+            case IList list when IsGeneric(value, typeof(List<>)):
             {
                 var copy = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
                 foreach (var e in list) copy.Add(e == null ? null : RemapValue(e, map));
                 return copy;
             }
+            case IDictionary dictionary when IsGeneric(value, typeof(Dictionary<,>)):
+            {
+                var type = value.GetType();
+                var copy = (IDictionary)Activator.CreateInstance(type, type.GetProperty("Comparer")!.GetValue(value))!;
+                foreach (DictionaryEntry e in dictionary) copy[RemapValue(e.Key, map)] = e.Value == null ? null : RemapValue(e.Value, map);
+                return copy;
+            }
+            case IEnumerable set when IsGeneric(value, typeof(HashSet<>)):
+            {
+                var type = value.GetType();
+                var copy = Activator.CreateInstance(type, type.GetProperty("Comparer")!.GetValue(value))!;
+                var add = type.GetMethod("Add")!;
+                var argument = new object?[1];
+                foreach (var e in set)
+                {
+                    argument[0] = e == null ? null : RemapValue(e, map);
+                    add.Invoke(copy, argument);
+                }
+                return copy;
+            }
             default:
                 return value;
         }
+    }
+
+    private static bool IsGeneric(object value, Type definition)
+    {
+        var type = value.GetType();
+        return type.IsGenericType && type.GetGenericTypeDefinition() == definition;
     }
 
     private static Delegate? RemapDelegate(Delegate? d, Dictionary<object, object> map)

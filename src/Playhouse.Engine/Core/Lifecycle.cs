@@ -103,8 +103,22 @@ internal sealed class Lifecycle
     /// <summary>Activates a freshly built tree (a loaded scene's roots or a copy).</summary>
     public void ActivateBuilt(GameObject root)
     {
+        // a copy made while a scene is being built wakes with the rest of that scene
+        if (_suspended > 0) { _deferredActivation.Add(root); return; }
         if (root.ActiveInHierarchy) Walk(root, true, isRoot: true);
     }
+
+    /// <summary>Wakes the trees built while hooks were held back that nothing else has woken (copies made inside a build).</summary>
+    public void ActivateDeferred()
+    {
+        if (_suspended > 0 || _deferredActivation.Count == 0) return;
+        var roots = _deferredActivation.ToArray();
+        _deferredActivation.Clear();
+        foreach (var root in roots)
+            if (root.ActiveInHierarchy) Walk(root, true, isRoot: true);
+    }
+
+    private readonly List<GameObject> _deferredActivation = new();
 
     private readonly Stack<List<Component>> _componentBuffers = new();
     private readonly Stack<List<Transform>> _transformBuffers = new();

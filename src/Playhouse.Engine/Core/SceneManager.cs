@@ -12,6 +12,7 @@ public sealed class SceneManager
     private Scene _active;
     private Scene? _building;
     private SceneDefinition? _pending;
+    private const int MaxTeardownPasses = 16;
 
     /// <summary>Raised after a scene has been built and woken, before its first frame.</summary>
     public event Action<Scene>? SceneLoaded;
@@ -86,7 +87,16 @@ public sealed class SceneManager
         _pending = null;
 
         var old = _active;
-        foreach (var root in old.RootTransforms.ToArray()) _engine.Lifecycle.DestroyNow(root.GameObject);
+        // OnDisable/OnDestroy of leaving objects may make new ones (a puff, a sound); those leave with the scene too
+        for (int pass = 0; old.RootTransforms.Count > 0; pass++)
+        {
+            if (pass == MaxTeardownPasses)
+            {
+                _engine.Log.Error($"Scene {old.Name} keeps making objects while it is unloaded; {old.RootTransforms.Count} left behind");
+                break;
+            }
+            foreach (var root in old.RootTransforms.ToArray()) _engine.Lifecycle.DestroyNow(root.GameObject);
+        }
         old.IsLoaded = false;
         _engine.OnSceneUnloaded(old);
 
@@ -103,6 +113,7 @@ public sealed class SceneManager
         }
         scene.IsLoaded = true;
         foreach (var root in scene.RootTransforms.ToArray()) _engine.Lifecycle.ActivateBuilt(root.GameObject);
+        _engine.Lifecycle.ActivateDeferred();
         _engine.Lifecycle.NotifySceneLoaded(scene, new[] { _persistent, scene });
         try { SceneLoaded?.Invoke(scene); }
         catch (Exception e) { _engine.ReportException(e, "scene loaded listener"); }

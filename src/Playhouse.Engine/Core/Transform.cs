@@ -56,8 +56,7 @@ public sealed class Transform
         {
             if (_parent == null) { LocalPosition = value; return; }
             _parent.Refresh();
-            Matrix3x2.Invert(_parent._world, out var inv);
-            var local = Vector2.Transform(new Vector2(value.X, value.Y), inv);
+            var local = _parent.WorldToLocal(new Vector2(value.X, value.Y));
             float sz = _parent._lossyScale.Z == 0 ? 1 : _parent._lossyScale.Z;
             LocalPosition = new Vector3(local, (value.Z - _parent._worldZ) / sz);
         }
@@ -90,9 +89,23 @@ public sealed class Transform
     public Vector3 InverseTransformPoint(Vector3 world)
     {
         Refresh();
-        Matrix3x2.Invert(_world, out var inv);
         float sz = _lossyScale.Z == 0 ? 1 : _lossyScale.Z;
-        return new Vector3(Vector2.Transform(new Vector2(world.X, world.Y), inv), (world.Z - _worldZ) / sz);
+        return new Vector3(WorldToLocal(new Vector2(world.X, world.Y)), (world.Z - _worldZ) / sz);
+    }
+
+    /// <summary>
+    /// A world point in this transform's local space (after <see cref="Refresh"/>). While an axis is scaled to 0
+    /// (an object popping in) nothing maps back exactly; that axis then counts as unscaled, so the point is
+    /// where asked once the scale is back to 1 instead of becoming NaN.
+    /// </summary>
+    private Vector2 WorldToLocal(Vector2 world)
+    {
+        if (Matrix3x2.Invert(_world, out var inv)) return Vector2.Transform(world, inv);
+        var rel = world - _world.Translation;
+        float turn = -_worldRotation * Mathf.Deg2Rad;
+        float c = MathF.Cos(turn), s = MathF.Sin(turn);
+        var unturned = new Vector2(rel.X * c - rel.Y * s, rel.X * s + rel.Y * c);
+        return new Vector2(Div(unturned.X, _lossyScale.X), Div(unturned.Y, _lossyScale.Y));
     }
 
     public int SiblingIndex

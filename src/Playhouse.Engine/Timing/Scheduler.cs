@@ -54,6 +54,8 @@ public sealed class Scheduler
     {
         foreach (var co in _running) if (co.Owner.GameObject == obj) co.IsDone = true;
         foreach (var co in _added) if (co.Owner.GameObject == obj) co.IsDone = true;
+        foreach (var c in _calls) if (c.Owner.GameObject == obj) c.Cancelled = true;
+        foreach (var c in _addedCalls) if (c.Owner.GameObject == obj) c.Cancelled = true;
     }
 
     internal void Invoke(Component owner, string operation, float delay, float repeat)

@@ -64,4 +64,77 @@ public class CloneTests
         Assert.Equal(1, copyRoot.inner!.taps);
         Assert.Equal(0, template.GetComponent<Holder>()!.inner!.taps);
     }
+
+    private sealed class Tally : Component
+    {
+        public Dictionary<string, int> Counts = new(StringComparer.OrdinalIgnoreCase);
+        public HashSet<GameObject> Seen = new();
+    }
+
+    [Fact]
+    public void ACopyHasItsOwnDictionariesAndSetsPointingInsideIt()
+    {
+        using var host = new TestHost();
+        Tally original = null!;
+        host.Build(_ =>
+        {
+            original = new GameObject("Basket").AddComponent<Tally>();
+            original.Counts["apple"] = 1;
+            original.Seen.Add(original.GameObject);
+        });
+
+        var copy = GameObject.Instantiate(original.GameObject).GetComponent<Tally>()!;
+        copy.Counts["pear"] = 2;
+        copy.Counts["APPLE"] = 5;
+
+        Assert.Equal(new[] { "apple" }, original.Counts.Keys);
+        Assert.Equal(1, original.Counts["apple"]);
+        Assert.Equal(5, copy.Counts["apple"]);   // the comparer came along
+        Assert.Equal(new[] { copy.GameObject }, copy.Seen);
+        Assert.Equal(new[] { original.GameObject }, original.Seen);
+    }
+
+    [Fact]
+    public void ACopyPlacedInsideItsOwnTemplateCopiesTheTemplateOnce()
+    {
+        using var host = new TestHost();
+        GameObject shelf = null!;
+        host.Build(_ =>
+        {
+            shelf = new GameObject("Shelf");
+            new GameObject("Slot", shelf.Transform);
+        });
+
+        var copy = GameObject.Instantiate(shelf, shelf.Transform);
+        var inSlot = GameObject.Instantiate(shelf, shelf.Transform.Find("Slot"));
+
+        Assert.Same(shelf.Transform, copy.Transform.Parent);
+        Assert.Equal(new[] { "Slot" }, Names(copy.Transform));
+        Assert.Equal(new[] { "Slot", "Shelf(Clone)" }, Names(shelf.Transform));
+        Assert.Equal(new[] { "Slot", "Shelf(Clone)" }, Names(inSlot.Transform));
+    }
+
+    private static IEnumerable<string> Names(Transform t) => t.ChildList.Select(c => c.GameObject.Name);
+
+    private sealed class FindsLater : Component
+    {
+        public GameObject? Found;
+        public override void Awake() => Found = GameObject.Find("Later");
+    }
+
+    [Fact]
+    public void ACopyMadeWhileASceneIsBuiltWakesWithThatScene()
+    {
+        using var host = new TestHost();
+        FindsLater copy = null!;
+        host.Build(_ =>
+        {
+            var template = new GameObject("Template");
+            template.AddComponent<FindsLater>();
+            copy = GameObject.Instantiate(template).GetComponent<FindsLater>()!;
+            new GameObject("Later");
+        });
+
+        Assert.NotNull(copy.Found);
+    }
 }

@@ -166,4 +166,35 @@ public class LifecycleTests
         Assert.Equal(3, host.Errors.Count);
         Assert.Contains("boom", host.Errors[0]);
     }
+
+    private sealed class PuffOnDestroy : Component
+    {
+        public static readonly List<GameObject> Puffs = new();
+
+        public override void OnDestroy()
+        {
+            var puff = new GameObject("Puff");
+            puff.AddComponent<Playhouse.Engine.Rendering.SpriteRenderer>().Sprite = new Playhouse.Engine.Rendering.Sprite("puff", System.Numerics.Vector2.One);
+            Puffs.Add(puff);
+        }
+    }
+
+    [Fact]
+    public void ObjectsMadeWhileASceneIsUnloadedLeaveWithIt()
+    {
+        using var host = new TestHost();
+        PuffOnDestroy.Puffs.Clear();
+        host.Build(_ =>
+        {
+            var toy = new GameObject("Toy");
+            toy.AddComponent<PuffOnDestroy>();
+        }, "Kitchen");
+
+        host.Build(_ => new GameObject("Bed"), "Bedroom");
+
+        var puff = Assert.Single(PuffOnDestroy.Puffs);
+        Assert.True(puff.IsDestroyed);
+        Assert.Equal(0, host.Engine.Rendering.DrawableCount);
+        Assert.Null(host.Find("Puff"));
+    }
 }

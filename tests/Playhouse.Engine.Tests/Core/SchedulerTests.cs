@@ -92,4 +92,24 @@ public class SchedulerTests
         Assert.Empty(host.Errors);
         Assert.Contains(host.LogLines, l => l.Contains("NoSuchOperation"));
     }
+
+    [Fact]
+    public void DeactivatingEndsDelayedCallsEvenWhenTheObjectComesBackBeforeTheyAreDue()
+    {
+        using var host = new TestHost();
+        var w = Make(host);
+        w.Invoke(nameof(Waiter.Ring), 0.2f);
+        w.InvokeRepeating(nameof(Waiter.Ring), 0.1f, 0.1f);
+        host.Step();
+        w.GameObject.SetActive(false);
+        w.GameObject.SetActive(true);
+        Assert.False(w.IsInvoking(nameof(Waiter.Ring)));
+
+        host.Run(0.5f);
+        Assert.Empty(w.Done);
+
+        w.Invoke(nameof(Waiter.Ring), 0.1f);   // calls asked for after coming back still run
+        host.Run(0.2f);
+        Assert.Equal(new[] { "ring" }, w.Done);
+    }
 }

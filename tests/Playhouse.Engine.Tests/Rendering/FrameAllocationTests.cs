@@ -1,7 +1,13 @@
+using System.Collections;
 using System.Numerics;
+using Playhouse.Engine.Animation;
 using Playhouse.Engine.Audio;
+using Playhouse.Engine.Physics;
 using Playhouse.Engine.Rendering;
 using Playhouse.Engine.Testing;
+using Playhouse.Engine.Timing;
+using Playhouse.Engine.Tweens;
+using Playhouse.Engine.UI;
 
 namespace Playhouse.Engine.Tests.Rendering;
 
@@ -50,6 +56,96 @@ public class FrameAllocationTests
     private static void Frame(TestHost host, Transform mover, int i)
     {
         mover.Position = new Vector3(i * 0.01f, 0, 0);
+        host.Step();
+        host.Engine.Rendering.BuildDrawList();
+    }
+
+    private sealed class Busy : Component
+    {
+        public int Ticks, Stays;
+
+        public override void Start()
+        {
+            StartCoroutine(Sleep());
+            StartCoroutine(Never());
+            Invoke(nameof(Ring), 1000f);
+            InvokeRepeating(nameof(Tick), 0.1f, 0.1f);
+        }
+
+        private static IEnumerator Sleep() { yield return new WaitForSeconds(1000f); }
+        private static IEnumerator Never() { yield return new WaitUntil(static () => false); }
+        private void Ring() { }
+        private void Tick() => Ticks++;
+        public override void Update() { }
+        public override void OnTriggerStay2D(Collider2D other) => Stays++;
+    }
+
+    [Fact]
+    public void A_steady_frame_with_waiting_sequences_animation_UI_presses_and_contacts_allocates_nothing()
+    {
+        using var host = new TestHost();
+        Transform ball = null!;
+        Busy watcher = null!;
+        host.Build(_ =>
+        {
+            var cam = new GameObject("Main Camera") { Tag = "MainCamera" };
+            cam.AddComponent<Camera>();
+            var sprite = new Sprite("box", Vector2.One);
+            var wiggle = new AnimationClip("wiggle", loop: true);
+            wiggle.AddTrack("", AnimProperty.Rotation, new Keyframe(0, 0), new Keyframe(0.5f, 10), new Keyframe(1, 0));
+            wiggle.AddTrack("", AnimProperty.ColorA, new Keyframe(0, 1), new Keyframe(1, 0.5f));
+            for (int i = 0; i < 20; i++)
+            {
+                var toy = new GameObject($"toy {i}");
+                toy.Transform.Position = new Vector3(i - 10, 0, 0);
+                toy.AddComponent<Busy>();
+                toy.AddComponent<SpriteRenderer>().Sprite = sprite;
+                toy.AddComponent<AnimationPlayer>().AddState(wiggle);
+                toy.AddComponent<BoxCollider2D>().IsTrigger = true;
+            }
+            var body = new GameObject("ball");
+            body.AddComponent<CircleCollider2D>().Radius = 3f;
+            body.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
+            watcher = body.AddComponent<Busy>();
+            ball = body.Transform;
+            var ps = new GameObject("fountain").AddComponent<ParticleSystem>();
+            ps.RateOverTime = 100f;
+            ps.StartLifetime = 0.5f;
+            var music = new GameObject("music").AddComponent<AudioSource>();
+            music.Clip = new AudioClip("tune", 2f);
+            music.Loop = true;
+            var canvas = new GameObject("Canvas");
+            canvas.AddComponent<Canvas>();
+            for (int i = 0; i < 5; i++)
+            {
+                var button = new GameObject($"button {i}", canvas.Transform);
+                var rect = button.AddComponent<UIRect>();
+                rect.SizeDelta = new(100, 100);
+                rect.AnchoredPosition = new(i * 150 - 400, 0);
+                button.AddComponent<UIImage>();
+                button.AddComponent<UIButton>().OnClick.AddListener(static () => { });
+                new GameObject("label", button.Transform).AddComponent<UIText>().Text = "go";
+            }
+            new GameObject("spinner").Transform.TweenRotate(360, 2f, RotateMode.Full).SetLoops(-1);
+        });
+
+        for (int i = 0; i < 120; i++) BusyFrame(host, ball, i);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++) BusyFrame(host, ball, i);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.True(watcher.Ticks > 0 && watcher.Stays > 0);
+    }
+
+    /// <summary>The ball hops in and out of the toys (contacts begin and end) while a finger taps and drags over a button.</summary>
+    private static void BusyFrame(TestHost host, Transform ball, int i)
+    {
+        ball.Position = new Vector3(i % 4 < 2 ? 0 : 50, 0, 0);
+        var finger = new Vector2(560 + i % 10, 540);
+        if (i % 10 == 0) host.Up();
+        else if (i % 10 == 2) host.Down(finger);
+        else host.Move(finger);
         host.Step();
         host.Engine.Rendering.BuildDrawList();
     }
