@@ -137,6 +137,12 @@ public class CastleSceneTests
             Assert.True(sprite.SortingOrder > furniture.SortingOrder, $"{d.Name} is drawn behind {furniture.Name}");
         }
 
+        // On the mantel: in front of its candles, which a wide thing on an end slot overlaps.
+        var candles = host.Get("Fireplace").GetComponentsInChildren<SpriteRenderer>(includeInactive: true).Where(r => r.Name == "Candle").ToList();
+        Assert.NotEmpty(candles);
+        foreach (var d in draggables.Where(d => d.Transform.Parent?.Parent?.GameObject.Name == "Fireplace"))
+            Assert.All(candles, c => Assert.True(d.GetLowesetSortingOrder() > c.SortingOrder, $"{d.Name} is drawn behind a candle"));
+
         // In the chest: between its back and its front.
         var chest = host.Engine.Scenes.FindObjectsOfType<PlacingObjectData>(includeInactive: true).Single(a => !a.HasPoints);
         int back = chest.objectForReference_SP!.SortingOrder;
@@ -192,7 +198,7 @@ public class CastleSceneTests
 
         // Carried up to the table it is shown smaller, and let go above the free slot it snaps in with a sound.
         DragTo(host, cup, freedSlot.Position + new Vector3(0.2f, 0.6f, 0f),
-            whileHeld: () => Assert.InRange(cup.Transform.LocalScale.X, 0.75f, 0.85f));
+            whileHeld: () => Assert.InRange(cup.Transform.LocalScale.X, 0.85f, 0.95f));
         int voicesAtRelease = host.Engine.Audio.Voices;
         host.Run(0.1f);
         Assert.Equal(voicesAtRelease + 1, host.Engine.Audio.Voices);
@@ -246,6 +252,83 @@ public class CastleSceneTests
             Assert.True(p.X >= hall.X && p.X <= hall.X + hall.Width && p.Y >= hall.Y && p.Y <= hall.Y + hall.Height,
                 $"{d.Name} ended outside the hall at {p}");
         }
+    }
+
+    [Theory]
+    // Held by its middle, a tall toy's feet hang below the seat, the shelf board or the table edge.
+    [InlineData("Doll", "Throne", 0.5f, "Throne")]
+    [InlineData("RockingHorse", "PrincessThrone", 0.7f, "PrincessThrone")]
+    [InlineData("Teapot", "LeftShelf", 0.7f, "LeftShelf")]
+    [InlineData("Duck", "DiningTableTop", 0.3f, "DiningTableTop")]
+    [InlineData("Cupcake", "RightShelf", 0.3f, "RightShelf")]
+    // A dish thrown in the bin goes back to where it started.
+    [InlineData("Goblet_2", "Bin", 0f, "Fireplace")]
+    public void LetGoOverAFreePlace_WithItsFeetBelowTheSurface_ItSettlesThere(string itemName, string areaName, float feetBelow, string expectedArea)
+    {
+        using var host = LoadCastle();
+        var item = host.Get(itemName).GetComponent<Interactable>()!;
+        var area = host.Get(areaName).GetComponent<PlacingObjectData>()!;
+        if (!area.isTouchedObjectReset)
+            foreach (var other in area.GameObject.GetComponentsInChildren<Interactable>(includeInactive: true).Where(o => o != item).ToList())
+            {
+                other.Transform.SetParent(null);
+                other.GameObject.SetActive(false);
+            }
+        var point = area.arrayOfPoints[area.arrayOfPoints.Count / 2].Position;
+
+        LetGoWithFeetAt(host, item, point - new Vector3(0f, feetBelow, 0f));
+        host.Run(0.8f);
+
+        Assert.Same(host.Get(expectedArea).Transform, item.Transform.Parent?.Parent);
+        Assert.Empty(host.Errors);
+    }
+
+    [Theory]
+    [InlineData("RockingHorse", CastleLayout.ThroneX)]
+    [InlineData("ToyCar", CastleLayout.SmallThroneRightX)]
+    [InlineData("Pie", CastleLayout.LeftEndChairX)]
+    public void LetGoAmongAPieceOfFurnituresLegs_AThingComesToRestInFrontOfIt(string itemName, float furnitureX)
+    {
+        using var host = LoadCastle();
+        var item = host.Get(itemName).GetComponent<Interactable>()!;
+
+        // Things on the floor are drawn over the furniture, so they must not stand behind its feet.
+        LetGoWithFeetAt(host, item, new Vector3(furnitureX, CastleLayout.FurnitureLine + 0.2f, 0f));
+        host.Run(0.8f);
+
+        Assert.True(item.isOnGround);
+        Assert.True(item.Transform.Position.Y < CastleLayout.FurnitureLine, $"{itemName} stands at {item.Transform.Position.Y}, behind the furniture's feet");
+    }
+
+    [Fact]
+    public void ABalloonCarriedAlongUnderTheCeiling_KeepsItsSize()
+    {
+        using var host = LoadCastle();
+        var balloon = host.Get("Balloon_Blue").GetComponent<Interactable>()!;
+        var size = balloon.Transform.LocalScale;
+
+        DragTo(host, balloon, balloon.Transform.Position + new Vector3(1f, 0.2f, 0f),
+            whileHeld: () => Assert.Equal(size.X, balloon.Transform.LocalScale.X, 3));
+        host.Run(0.8f);
+        Assert.Equal(size.X, balloon.Transform.LocalScale.X, 3);
+    }
+
+    /// <summary>Picks the object up by the middle of its collider and lets go when its feet are at <paramref name="feet"/>.</summary>
+    private static void LetGoWithFeetAt(TestHost host, Interactable item, Vector3 feet)
+    {
+        GrabPoint(host, item);
+        var grab = new Vector3(item.GetComponent<Collider2D>()!.Bounds.Center, 0f);
+        var finger = feet + grab - item.Transform.Position;
+        host.Down(host.WorldToScreen(grab));
+        host.Step();
+        Assert.Same(item.GameObject, ItemMover.selectedItem);
+        for (int i = 1; i <= 15; i++)
+        {
+            host.Move(host.WorldToScreen(Vector3.Lerp(grab, finger, i / 15f)));
+            host.Step();
+        }
+        host.Up();
+        host.Step();
     }
 
     /// <summary>Picks the object up and carries it so that the finger lets go at <paramref name="target"/>.</summary>

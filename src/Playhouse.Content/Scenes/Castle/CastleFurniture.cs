@@ -1,5 +1,6 @@
 using System.Numerics;
 using Playhouse.Content.Scenes.Prefabs;
+using Playhouse.Engine.Rendering;
 using Playhouse.Game.Core;
 using static Playhouse.Content.Scenes.Castle.CastleLayout;
 
@@ -40,11 +41,15 @@ internal sealed record CastleFurniture(
         var flames = Decor.Picture("Flames", "castle/flame_0", new Vector3(0f, FlameBase, 0f), Furniture.BodyOrder + 1, fireplace.Transform);
         IdleLife.Flicker(flames, new[] { "castle/flame_0", "castle/flame_1", "castle/flame_2", "castle/flame_3" }, 8f);
         int rhythm = 0;
+        SpriteRenderer? candle = null;
         foreach (float side in new[] { -1.45f, 1.45f })
         {
-            var candle = Decor.Picture("Candle", "castle/candle", new Vector3(side, MantelSurface - 0.02f, 0f), Furniture.BodyOrder + 1, fireplace.Transform);
+            candle = Decor.Picture("Candle", "castle/candle", new Vector3(side, MantelSurface - 0.02f, 0f), Furniture.BodyOrder + 1, fireplace.Transform);
             IdleLife.CandleFlame(candle, rhythm++);
         }
+        // A wide thing put on an end of the mantel overlaps a candle's foot: it stands in front of the candles.
+        fireplace.objectForReference_SP = candle;
+        fireplace.sortingOrderOfPlacingObject = candle!.SortingOrder + 1;
 
         var toyChest = Furniture.ToyChest("ToyChest", new Vector3(ToyChestX, FurnitureLine, 0f), ChestRim, openingWidth: 1.9f);
 

@@ -17,7 +17,9 @@ internal static class CastleItems
     private const float FoodTilt = 6f;
     private const float DishTilt = 4f;
 
-    private const float BalloonScale = 0.8f;
+    // Balloons live up high, where the item mover shows what it carries at its smallest: at that size a
+    // balloon does not jump bigger the moment it is picked up.
+    private const float BalloonScale = CastleScene.SmallestDragScale;
 
     public static List<Interactable> Build(CastleFurniture f)
     {
@@ -27,9 +29,10 @@ internal static class CastleItems
         var seats = new[] { f.LeftEndChair, f.RightEndChair, f.Throne, f.SmallThroneLeft, f.SmallThroneRight }.Select(s => s.Collider());
         var bin = f.Bin.Collider();
 
-        var food = plates.Append(table).Append(bin).ToArray();
-        var dishes = shelves.Append(table).ToArray();
-        var toys = shelves.Append(f.ToyChest.Collider()).Append(bin).Concat(seats).ToArray();
+        // Whatever a child may put on a free shelf slot or on the table stays there; everything can go in the bin.
+        var food = plates.Append(table).Concat(shelves).Append(bin).ToArray();
+        var dishes = shelves.Append(table).Append(bin).ToArray();
+        var toys = shelves.Append(table).Append(f.ToyChest.Collider()).Append(bin).Concat(seats).ToArray();
         // Balloons only float up to the ceiling: in the chest their threads would hang out of its bottom.
         var balloons = Array.Empty<Collider2D>();
 

@@ -20,8 +20,11 @@ internal static class CastleLayout
     public const float FurnitureLine = -1.45f;
 
     // Floor strips, back to front. What is let go on the floor stays there; what falls from higher up
-    // lands on the back strip, just in front of the furniture.
-    public const float GroundTop = -1.55f;
+    // lands on the back strip, just in front of the furniture. A release counts as on the floor when a
+    // circle of up to a third of a unit around the feet touches a strip, and whatever stands on the floor
+    // is drawn over the furniture: the back strip starts that far in front of the furniture's feet, so that
+    // nothing is left standing in among a throne's legs, drawn in front of them.
+    public const float GroundTop = FurnitureLine - 0.4f;
     public const float BackStripBottom = -2.6f;
     public const float MiddleStripBottom = -3.6f;
     public const float GroundBottom = -5.4f;
@@ -35,7 +38,7 @@ internal static class CastleLayout
     /// let go anywhere floats to this line (up from below, down from above) instead of sticking where
     /// it was let go half off the screen.
     /// </summary>
-    public const float BalloonRest = 2.85f;
+    public const float BalloonRest = 2.72f;
     public const float CeilingColliderBottom = 5.3f;
     public const float CeilingColliderTop = 6f;
 

@@ -10,12 +10,13 @@ public static class CastleScene
     public const string Name = "3. Castle Scene";
 
     // Dragged objects shrink a little as they are lifted, so that higher up the wall they look further
-    // away: full size from the back of the open floor down, 0.8 at the shelves and above. The usual 0.4
+    // away: full size from the back of the open floor down, 0.9 at the shelves and above. The usual 0.4
     // would turn a teapot carried to a shelf into a thimble that grows two and a half times as it lands
-    // (what rests on furniture keeps its own size), and would leave a toy dropped from up there tiny on
-    // the floor (a fall keeps the size the object was let go at).
+    // (what rests on furniture keeps its own size). A fall keeps the size the object was let go at, so
+    // a teddy let go over a full table lands on the floor at this size, next to full-sized toys: at 0.8
+    // it looked shrunk there.
     private const float FullSizeBelowY = -2.5f;
-    private const float SmallestDragScale = 0.8f;
+    internal const float SmallestDragScale = 0.9f;
     private const float LargestDragScale = 1f;
 
     [SceneBuilder(Name, 2)]

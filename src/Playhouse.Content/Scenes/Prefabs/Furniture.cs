@@ -20,7 +20,9 @@ public static class Furniture
     public const int BodyOrder = 10;
 
     // How far below and above a resting surface a released object's feet still count as put on it.
-    private const float BelowSurface = 0.3f;
+    // Held by its middle, a tall toy's feet hang about half a unit below the finger: let go with its body
+    // over a seat or shelf board, it belongs on it, not on the floor.
+    private const float BelowSurface = 0.55f;
     private const float AboveSurface = 1.0f;
 
     // Depth of the table's slots and plates around the line of its top, and how high a plate's well is above its foot.
@@ -59,7 +61,7 @@ public static class Furniture
     /// A table whose top has resting slots at <paramref name="slotXs"/> and carries plates at
     /// <paramref name="plateXs"/>, each plate an area with one point. The slots are along the back of the
     /// top and the plates a little in front, drawn over what stands in the slots; the plates' boxes reach
-    /// higher than the top's, so an object let go over a plate lands on the plate.
+    /// higher and lower than the top's, so an object let go over a plate lands on the plate.
     /// </summary>
     public static TableSet TableWithPlates(string name, string picture, Vector3 position, float surfaceHeight, float topWidth,
         IReadOnlyList<float> plateXs, IReadOnlyList<float> slotXs, string platePicture = "tableware/plate", int order = BodyOrder)
@@ -70,7 +72,7 @@ public static class Furniture
         {
             var plate = Decor.Picture($"Plate_{i + 1}", ArtSprites.Standing(platePicture),
                 new Vector3(plateXs[i], surfaceHeight - PlateForward, 0f), order + 2, table.Transform);
-            plates.Add(Areas.Add(plate.GameObject, new Vector2(0f, 0.45f), new Vector2(PlateBoxWidth, 1.5f), plate,
+            plates.Add(Areas.Add(plate.GameObject, new Vector2(0f, 0.35f), new Vector2(PlateBoxWidth, 1.7f), plate,
                 new[] { new Vector2(0f, PlateWellHeight) }, new[] { SoundCatalog.Clip("place_plate") }));
         }
 
