@@ -14,11 +14,13 @@ namespace Playhouse.Content.Scenes;
 /// <summary>
 /// A small room that shows the whole stack working before the real rooms exist: the castle hall,
 /// pictures to drag around, a button that plays a sound and bursts sparkles, a looping tune, a title, a bobbing
-/// crown (a tween), a swaying thread (a line) and a progress bar (a filled image).
+/// crown (a tween), a swaying thread (a line), filled images (a bar, a clock, a drop) and a count of
+/// button presses kept in the preferences.
 /// </summary>
 public static class DemoScene
 {
     public const string Name = "demo";
+    public const string SparklePressesKey = "demo_sparkle_presses";
 
     private static readonly (string Picture, float X, float Y)[] Draggables =
     {
@@ -53,6 +55,7 @@ public static class DemoScene
             sr.SortingLayerName = "Default_Layer";
             item.AddComponent<BoxCollider2D>();
             item.AddComponent<DemoDraggable>();
+            if (picture == "toys/duck") sr.FlipX = true;   // turned round: a flipped picture
         }
 
         var crown = new GameObject("Crown");
@@ -169,12 +172,41 @@ public static class DemoScene
         clockImage.FillAmount = 0.7f;
         clockImage.RaycastTarget = false;
 
+        var meter = new GameObject("Meter");
+        meter.Transform.SetParent(canvasObj.Transform, keepWorld: false);
+        var meterRect = meter.AddComponent<UIRect>();
+        meterRect.SetAnchors(new Vector2(0f, 0f), new Vector2(0f, 0f));
+        meterRect.SizeDelta = new Vector2(90, 120);
+        meterRect.AnchoredPosition = new Vector2(850, 128);
+        var meterImage = meter.AddComponent<UIImage>();
+        meterImage.Sprite = ArtCatalog.Sprite("fx/water_drop");
+        meterImage.FillMethod = FillMethod.Vertical;
+        meterImage.FillAmount = 0.5f;
+        meterImage.RaycastTarget = false;
+
+        var caption = new GameObject("Caption");
+        caption.Transform.SetParent(canvasObj.Transform, keepWorld: false);
+        var captionRect = caption.AddComponent<UIRect>();
+        captionRect.SetAnchors(new Vector2(0f, 0f), new Vector2(0f, 0f));
+        captionRect.Pivot = new Vector2(0f, 0f);
+        captionRect.SizeDelta = new Vector2(540, 60);
+        captionRect.AnchoredPosition = new Vector2(60, 175);
+        var captionText = caption.AddComponent<UIText>();
+        captionText.Text = "Sparkles: 0";
+        captionText.FontSize = 44;
+        captionText.Align = TextAlign.Left;
+        captionText.Color = Color.Hex("#5B2A4E");
+
         click.OnClick.AddListener(() =>
         {
             sound.PlayOneShot(SoundCatalog.Clip("sparkle"));
             sparkles.Emit(12);
             fillImage.FillAmount = fillImage.FillAmount >= 1f ? 0.1f : MathF.Min(1f, fillImage.FillAmount + 0.3f);
             clockImage.FillAmount = 1.1f - fillImage.FillAmount;
+            meterImage.FillAmount = 1.1f - fillImage.FillAmount;
+            int presses = Prefs.GetInt(SparklePressesKey) + 1;   // kept across runs, so the saving at exit shows
+            Prefs.SetInt(SparklePressesKey, presses);
+            captionText.Text = $"Sparkles: {presses}";
             Log.Info("Sparkle button pressed");
         });
     }

@@ -48,14 +48,19 @@ internal sealed unsafe class ClipVoices : IDisposable
         return pcm;
     }
 
-    /// <summary>A free alias for the voice (or the longest-playing one, taken over).</summary>
+    /// <summary>
+    /// A free alias for the voice: one no live voice owns (a paused sound is not playing but still
+    /// owned) that is silent (a stopped one may still be finishing); else a new one; else the
+    /// longest-playing one, taken over.
+    /// </summary>
     public Sound Rent<T>(int voiceId, Dictionary<int, T> liveVoices)
     {
         EnsureLoaded();
         int pick = -1;
         for (int i = 0; i < _aliases.Count; i++)
         {
-            if (_owners[i] == 0 || !liveVoices.ContainsKey(_owners[i]) || !Raylib.IsSoundPlaying(_aliases[i])) { pick = i; break; }
+            bool owned = _owners[i] != 0 && liveVoices.ContainsKey(_owners[i]);
+            if (!owned && !Raylib.IsSoundPlaying(_aliases[i])) { pick = i; break; }
         }
         if (pick < 0 && _aliases.Count < _maxAliases)
         {

@@ -15,6 +15,12 @@ public sealed class RaylibMixer : IAudioMixer, IDisposable
     private const int MaxAliasesPerClip = 12;
     /// <summary>A one-shot that could not start within this many seconds is dropped: late sounds confuse.</summary>
     private const double MaxOneShotDelay = 0.25;
+    /// <summary>
+    /// The engine ends a one-shot by game time, which runs a little ahead of what the device has
+    /// played (output latency, catch-up steps); a stop this close to the sound's end lets it finish,
+    /// as cutting it there clicks.
+    /// </summary>
+    private const double EndingTail = 0.2;
 
     private readonly Dictionary<AudioClip, ClipVoices> _clips = new();
     private readonly Dictionary<int, Voice> _voices = new();
@@ -73,7 +79,8 @@ public sealed class RaylibMixer : IAudioMixer, IDisposable
         }
         else if (v.Clip!.Owns(voiceId, v.Sound))
         {
-            Raylib.StopSound(v.Sound);
+            double left = v.Source.Length / Math.Max(v.Pitch, 0.01f) - (_now() - v.StartedAt);
+            if (v.Paused || left > EndingTail) Raylib.StopSound(v.Sound);
             v.Clip.Release(v.Sound);
         }
         v.Clip = null;
@@ -154,6 +161,7 @@ public sealed class RaylibMixer : IAudioMixer, IDisposable
         else
         {
             v.Sound = clip.Rent(v.Id, _voices);
+            v.StartedAt = _now();
             Raylib.SetSoundVolume(v.Sound, v.Volume);
             Raylib.SetSoundPitch(v.Sound, v.Pitch);
             Raylib.PlaySound(v.Sound);
@@ -185,7 +193,7 @@ public sealed class RaylibMixer : IAudioMixer, IDisposable
         public ClipVoices? Clip;
         public bool Loop, Paused, Started;
         public float Volume, Pitch;
-        public double AskedAt;
+        public double AskedAt, StartedAt;
         public Sound Sound;
         public Music Music;
     }

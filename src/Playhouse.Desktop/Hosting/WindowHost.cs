@@ -252,11 +252,24 @@ public sealed class WindowHost : IScriptHost, IDisposable
         _dropReports++;
     }
 
+    /// <summary>
+    /// Reads the queue of pressed keys rather than asking whether a key went down this frame: a key
+    /// pressed and released between two frames is only in the queue. Alt counts when it was down
+    /// in this frame or the one before, so a quick Alt+Enter split across two frames still works.
+    /// </summary>
     private void HandleWindowKeys()
     {
-        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter))) ToggleFullscreen();
+        bool altNow = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        bool alt = altNow || _altLastFrame;
+        for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+        {
+            alt |= key is (int)KeyboardKey.LeftAlt or (int)KeyboardKey.RightAlt;
+            if (key == (int)KeyboardKey.F11 || (alt && key is (int)KeyboardKey.Enter or (int)KeyboardKey.KpEnter)) ToggleFullscreen();
+        }
+        _altLastFrame = altNow;
     }
+
+    private bool _altLastFrame;
 
     private void ToggleFullscreen()
     {

@@ -57,6 +57,8 @@ public static class CommandLine
           wait S | tap X Y | down X Y | move X Y | up | drag X1 Y1 X2 Y2 [S]
           tapobj NAME | dragobj NAME X Y [S] | screenshot FILE | dump FILE | key NAME
         NAME is an object's name or path; quote it ("Sparkle Button") when it has spaces.
+        key takes escape (esc), back, enter (return), space, tab or f11; f11 toggles fullscreen,
+        the others are only logged. In a window F11 or Alt+Enter toggles fullscreen.
 
         Exit code: 0 when the run ends without an unhandled exception, 1 otherwise,
         2 for a bad command line or script.

@@ -18,8 +18,8 @@ public sealed record ScriptCommand(int Line, ScriptOp Op)
     public string Text { get; init; } = "";
 }
 
-/// <summary>A script line that cannot be run; the message starts with "line N:".</summary>
-public sealed class ScriptException(int line, string message) : Exception($"line {line}: {message}")
+/// <summary>A script that cannot be run; the message starts with "line N:" unless the file itself could not be read (line 0).</summary>
+public sealed class ScriptException(int line, string message) : Exception(line > 0 ? $"line {line}: {message}" : message)
 {
     public int Line { get; } = line;
 }
@@ -35,7 +35,7 @@ public static class InputScript
         try { text = File.ReadAllText(path); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new ScriptException(0, $"cannot read script {path}: {e.Message}");
+            throw new ScriptException(0, $"cannot be read: {e.Message}");
         }
         return Parse(text);
     }

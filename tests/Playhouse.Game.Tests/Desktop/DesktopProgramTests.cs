@@ -98,6 +98,11 @@ public sealed class DesktopProgramTests : IClassFixture<DesktopProgram>, IDispos
     [InlineData("--ads", "maybe")]
     [InlineData("--scene", "No Such Scene", "--frames", "1")]
     [InlineData("--scene", "demo")]   // headless needs an end
+    [InlineData("--seed", "abc", "--frames", "1")]
+    [InlineData("--page", "-1", "--frames", "1")]
+    [InlineData("--frames", "0")]
+    [InlineData("--frames", "1", "--scene")]
+    [InlineData("--frames", "1", "--script", "no-such-script.txt")]
     public void A_bad_command_line_gives_exit_code_2(params string[] args)
     {
         var run = Headless(args);
@@ -112,8 +117,29 @@ public sealed class DesktopProgramTests : IClassFixture<DesktopProgram>, IDispos
         var run = _program.Run("--help");
 
         Assert.Equal(0, run.ExitCode);
-        foreach (var word in new[] { "--scene", "--headless", "--script", "--frames", "--dump", "--screenshot", "--data-dir", "--offline", "--seed", "--ads", "dragobj" })
+        foreach (var word in new[] { "--scene", "--headless", "--script", "--keep-open", "--frames", "--dump", "--screenshot", "--data-dir", "--offline", "--seed",
+                     "--ads fill|nofill|fail", "--page", "--stats", "--uncapped", "--help",
+                     "wait S", "tap X Y", "down X Y", "move X Y", "| up |", "drag X1 Y1 X2 Y2", "tapobj NAME", "dragobj NAME X Y", "screenshot FILE", "dump FILE", "key NAME", "f11" })
             Assert.Contains(word, run.Output);
+    }
+
+    [Fact]
+    public void Preferences_set_during_a_run_are_saved_at_exit_and_read_at_the_next_start()
+    {
+        string prefs = Path.Combine(_dir, "data", "prefs.json");
+        int Presses()
+        {
+            using var doc = JsonDocument.Parse(File.ReadAllText(prefs));
+            return doc.RootElement.GetProperty("demo_sparkle_presses").GetInt32();
+        }
+
+        var first = Headless("--scene", "demo", "--script", Write("two.txt", "tapobj Sparkle Button\ntapobj Sparkle Button\n"));
+        Assert.True(first.ExitCode == 0, first.Errors);
+        Assert.Equal(2, Presses());
+
+        var second = Headless("--scene", "demo", "--script", Write("one.txt", "tapobj Sparkle Button\n"));
+        Assert.True(second.ExitCode == 0, second.Errors);
+        Assert.Equal(3, Presses());
     }
 
     [Fact]
