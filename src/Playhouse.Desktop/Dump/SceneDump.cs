@@ -12,7 +12,7 @@ namespace Playhouse.Desktop.Dump;
 /// </summary>
 public static class SceneDump
 {
-    public static void WriteFile(Engine.Engine engine, string path)
+    public static void WriteFile(GameEngine engine, string path)
     {
         string? dir = Path.GetDirectoryName(Path.GetFullPath(path));
         if (dir != null) Directory.CreateDirectory(dir);
@@ -20,7 +20,7 @@ public static class SceneDump
         Write(engine, stream);
     }
 
-    public static void Write(Engine.Engine engine, Stream stream)
+    public static void Write(GameEngine engine, Stream stream)
     {
         using var w = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
         w.WriteStartObject();

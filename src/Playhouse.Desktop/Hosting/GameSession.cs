@@ -22,7 +22,7 @@ public sealed class GameSession : IDisposable
     private readonly TextWriter _err;
     private bool _disposed;
 
-    public Engine.Engine Engine { get; }
+    public GameEngine Engine { get; }
     public string DataDir { get; }
     public string CacheDir => Path.Combine(DataDir, "cache");
 
@@ -35,7 +35,7 @@ public sealed class GameSession : IDisposable
         _err = err;
         DataDir = dataDir;
         StaticState.ResetAll();
-        Engine = new Engine.Engine(new EngineOptions { DataPath = dataDir, Seed = options.Seed, Mixer = mixer });
+        Engine = new GameEngine(new EngineOptions { DataPath = dataDir, Seed = options.Seed, Mixer = mixer });
         Engine.Log.LineWritten += EchoProblems;
         if (options.Offline) Engine.Device.Reachability = NetworkReachability.NotReachable;
         ProjectSettings.Apply();

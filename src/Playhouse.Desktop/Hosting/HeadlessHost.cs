@@ -1,3 +1,4 @@
+using Playhouse.Engine;
 using Playhouse.Desktop.Launch;
 using Playhouse.Desktop.Scripting;
 
@@ -22,7 +23,7 @@ public sealed class HeadlessHost : IScriptHost
         _script = script;
     }
 
-    public Engine.Engine Engine => _session.Engine;
+    public GameEngine Engine => _session.Engine;
 
     public int FramesRun { get; private set; }
 

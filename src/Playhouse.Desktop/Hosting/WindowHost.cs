@@ -1,3 +1,4 @@
+using Playhouse.Engine;
 using System.Collections.Concurrent;
 using Playhouse.Content.Art;
 using Playhouse.Content.Sound;
@@ -58,7 +59,7 @@ public sealed class WindowHost : IScriptHost, IDisposable
         LinkOpener.Attach(session.Engine.Device, session.Engine.Log, scripted: script != null);
     }
 
-    public Engine.Engine Engine => _session.Engine;
+    public GameEngine Engine => _session.Engine;
 
     /// <summary>Opens the window, runs the game until it is closed (or the script or frame count ends) and returns the exit code.</summary>
     public static int Run(LaunchOptions options, IReadOnlyList<ScriptCommand>? script, string dataDir, TextWriter output, TextWriter errors)

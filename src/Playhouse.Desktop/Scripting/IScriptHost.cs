@@ -5,7 +5,7 @@ namespace Playhouse.Desktop.Scripting;
 /// <summary>What a running script needs from the program around it.</summary>
 public interface IScriptHost
 {
-    Engine.Engine Engine { get; }
+    GameEngine Engine { get; }
 
     /// <summary>Saves the last drawn frame; false when there is no window to take it from.</summary>
     bool SaveScreenshot(string path);

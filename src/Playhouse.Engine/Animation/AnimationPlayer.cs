@@ -103,7 +103,7 @@ public sealed class AnimationPlayer : Component
 
     public override void OnEnable()
     {
-        Engine.Current?.Animation.Register(this);
+        GameEngine.Current?.Animation.Register(this);
         if (_restartOnEnable) { _restartOnEnable = false; _current = null; }
         if (_current == null && _clips.Count > 0) StartState(_clips[0]);
     }

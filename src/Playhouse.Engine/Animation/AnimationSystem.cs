@@ -7,11 +7,11 @@ namespace Playhouse.Engine.Animation;
 /// </summary>
 public sealed class AnimationSystem
 {
-    private readonly Engine _engine;
+    private readonly GameEngine _engine;
     private readonly List<AnimationPlayer?> _players = new();
     private int _vacant;
 
-    internal AnimationSystem(Engine engine) => _engine = engine;
+    internal AnimationSystem(GameEngine engine) => _engine = engine;
 
     /// <summary>Enabled players.</summary>
     public int Count => _players.Count - _vacant;

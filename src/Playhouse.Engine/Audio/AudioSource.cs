@@ -23,7 +23,7 @@ public sealed class AudioSource : Component
         {
             if (_loop == value) return;
             _loop = value;
-            Engine.Current?.Audio.LoopChanged(this);
+            GameEngine.Current?.Audio.LoopChanged(this);
         }
     }
 
@@ -34,7 +34,7 @@ public sealed class AudioSource : Component
         {
             if (_mute == value) return;
             _mute = value;
-            Engine.Current?.Audio.VolumeChanged(this);
+            GameEngine.Current?.Audio.VolumeChanged(this);
         }
     }
 
@@ -47,7 +47,7 @@ public sealed class AudioSource : Component
             value = Math.Clamp(value, 0f, 1f);
             if (_volume == value) return;
             _volume = value;
-            Engine.Current?.Audio.VolumeChanged(this);
+            GameEngine.Current?.Audio.VolumeChanged(this);
         }
     }
 
@@ -60,23 +60,23 @@ public sealed class AudioSource : Component
             value = Math.Max(0f, value);
             if (_pitch == value) return;
             _pitch = value;
-            Engine.Current?.Audio.PitchChanged(this);
+            GameEngine.Current?.Audio.PitchChanged(this);
         }
     }
 
     /// <summary>The main clip or a one-shot is sounding (not paused).</summary>
-    public bool IsPlaying => !_paused && (Engine.Current?.Audio.HasVoices(this) ?? false);
+    public bool IsPlaying => !_paused && (GameEngine.Current?.Audio.HasVoices(this) ?? false);
 
-    public bool IsPaused => _paused && (Engine.Current?.Audio.HasVoices(this) ?? false);
+    public bool IsPaused => _paused && (GameEngine.Current?.Audio.HasVoices(this) ?? false);
 
     /// <summary>Seconds into the main clip; 0 when it is not playing.</summary>
-    public float Time => Engine.Current?.Audio.MainVoice(this)?.Time ?? 0f;
+    public float Time => GameEngine.Current?.Audio.MainVoice(this)?.Time ?? 0f;
 
     /// <summary>Plays <see cref="Clip"/> from the start (restarting it if it was playing).</summary>
     public void Play()
     {
         if (Clip == null || !CanPlay("play")) return;
-        var audio = Engine.Current!.Audio;
+        var audio = GameEngine.Current!.Audio;
         if (_paused) Resume(audio);
         audio.PlayMain(this, Clip);
     }
@@ -90,26 +90,26 @@ public sealed class AudioSource : Component
             return;
         }
         if (!CanPlay("play once")) return;
-        Engine.Current!.Audio.PlayOneShot(this, clip, Math.Max(0f, volumeScale));
+        GameEngine.Current!.Audio.PlayOneShot(this, clip, Math.Max(0f, volumeScale));
     }
 
     /// <summary>Stops the main clip and every one-shot.</summary>
     public void Stop()
     {
         _paused = false;
-        Engine.Current?.Audio.StopAll(this);
+        GameEngine.Current?.Audio.StopAll(this);
     }
 
     public void Pause()
     {
         if (_paused) return;
         _paused = true;
-        Engine.Current?.Audio.SetPaused(this, true);
+        GameEngine.Current?.Audio.SetPaused(this, true);
     }
 
     public void UnPause()
     {
-        var audio = Engine.Current?.Audio;
+        var audio = GameEngine.Current?.Audio;
         if (_paused && audio != null) Resume(audio);
     }
 
@@ -121,7 +121,7 @@ public sealed class AudioSource : Component
 
     private bool CanPlay(string what)
     {
-        if (Engine.Current == null) return false;
+        if (GameEngine.Current == null) return false;
         if (IsActiveAndEnabled) return true;
         Log.Warning($"Cannot {what} on the disabled audio source of {GameObject.Path}");
         return false;

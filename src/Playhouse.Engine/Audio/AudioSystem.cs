@@ -7,7 +7,7 @@ namespace Playhouse.Engine.Audio;
 /// </summary>
 public sealed class AudioSystem : IDisposable
 {
-    private readonly Engine _engine;
+    private readonly GameEngine _engine;
     private readonly IAudioMixer? _mixer;
     private readonly List<AudioVoice> _voices = new();
     private readonly Stack<AudioVoice> _free = new();
@@ -15,7 +15,7 @@ public sealed class AudioSystem : IDisposable
     private float _masterVolume = 1f;
     private bool _mixerFailed;
 
-    internal AudioSystem(Engine engine, IAudioMixer? mixer)
+    internal AudioSystem(GameEngine engine, IAudioMixer? mixer)
     {
         _engine = engine;
         _mixer = mixer;

@@ -21,7 +21,7 @@ internal static class Cloner
 
     public static GameObject Clone(GameObject template, Transform? parent, (Vector3 position, float rotation)? placement)
     {
-        var engine = Engine.Require();
+        var engine = GameEngine.Require();
         var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
         var pairs = new List<(Component original, Component copy)>();
         engine.Lifecycle.Suspend();
@@ -49,7 +49,7 @@ internal static class Cloner
         return root;
     }
 
-    private static GameObject CopyTree(GameObject src, Transform? parent, Dictionary<object, object> map, List<(Component, Component)> pairs, Engine engine, bool isRoot)
+    private static GameObject CopyTree(GameObject src, Transform? parent, Dictionary<object, object> map, List<(Component, Component)> pairs, GameEngine engine, bool isRoot)
     {
         var dst = new GameObject(isRoot ? src.Name + "(Clone)" : src.Name, null, engine.Scenes.SceneForNewObjects)
         {

@@ -48,7 +48,7 @@ public abstract class Component
         {
             if (_enabled == value) return;
             _enabled = value;
-            Engine.Current?.Lifecycle.ComponentEnabledChanged(this);
+            GameEngine.Current?.Lifecycle.ComponentEnabledChanged(this);
         }
     }
 
@@ -85,22 +85,22 @@ public abstract class Component
     // ---- timed work ----
 
     /// <summary>Runs a timed sequence; its first step runs now. It stops when the object is deactivated or destroyed.</summary>
-    public Coroutine StartCoroutine(IEnumerator routine) => Engine.Require().Scheduler.Start(this, routine);
+    public Coroutine StartCoroutine(IEnumerator routine) => GameEngine.Require().Scheduler.Start(this, routine);
 
-    public void StopCoroutine(Coroutine? routine) { if (routine != null) Engine.Current?.Scheduler.Stop(routine); }
+    public void StopCoroutine(Coroutine? routine) { if (routine != null) GameEngine.Current?.Scheduler.Stop(routine); }
 
-    public void StopAllCoroutines() => Engine.Current?.Scheduler.StopAll(this);
+    public void StopAllCoroutines() => GameEngine.Current?.Scheduler.StopAll(this);
 
     /// <summary>Calls the parameterless operation <paramref name="operation"/> of this component after <paramref name="delay"/> seconds of game time.</summary>
-    public void Invoke(string operation, float delay) => Engine.Require().Scheduler.Invoke(this, operation, delay, -1f);
+    public void Invoke(string operation, float delay) => GameEngine.Require().Scheduler.Invoke(this, operation, delay, -1f);
 
-    public void InvokeRepeating(string operation, float delay, float repeatRate) => Engine.Require().Scheduler.Invoke(this, operation, delay, repeatRate);
+    public void InvokeRepeating(string operation, float delay, float repeatRate) => GameEngine.Require().Scheduler.Invoke(this, operation, delay, repeatRate);
 
-    public void CancelInvoke(string operation) => Engine.Current?.Scheduler.CancelInvoke(this, operation);
+    public void CancelInvoke(string operation) => GameEngine.Current?.Scheduler.CancelInvoke(this, operation);
 
-    public void CancelInvoke() => Engine.Current?.Scheduler.CancelInvoke(this, null);
+    public void CancelInvoke() => GameEngine.Current?.Scheduler.CancelInvoke(this, null);
 
-    public bool IsInvoking(string operation) => Engine.Current?.Scheduler.IsInvoking(this, operation) ?? false;
+    public bool IsInvoking(string operation) => GameEngine.Current?.Scheduler.IsInvoking(this, operation) ?? false;
 
     public override string ToString() => $"{GetType().Name} on {GameObject?.Path}";
 }

@@ -20,7 +20,7 @@ public sealed class GameObject
     internal bool DestroyQueued { get; set; }
     internal bool Awoken { get; set; }
 
-    public GameObject(string name = "GameObject", Transform? parent = null) : this(name, parent, Engine.Current?.Scenes.SceneForNewObjects) { }
+    public GameObject(string name = "GameObject", Transform? parent = null) : this(name, parent, GameEngine.Current?.Scenes.SceneForNewObjects) { }
 
     internal GameObject(string name, Transform? parent, Scene? scene)
     {
@@ -28,7 +28,7 @@ public sealed class GameObject
         Transform = new Transform(this);
         Scene = scene;
         scene?.RootTransforms.Add(Transform);
-        Engine.Current?.HierarchyChanged();
+        GameEngine.Current?.HierarchyChanged();
         if (parent != null) Transform.SetParent(parent, false);
     }
 
@@ -60,7 +60,7 @@ public sealed class GameObject
     {
         bool now = ActiveInHierarchy;
         if (now == wasActive) return;
-        Engine.Current?.Lifecycle.HierarchyActivationChanged(this, now);
+        GameEngine.Current?.Lifecycle.HierarchyActivationChanged(this, now);
     }
 
     internal void MoveToScene(Scene? scene)
@@ -86,7 +86,7 @@ public sealed class GameObject
         if (component.GameObject != null) throw new InvalidOperationException("Component already attached");
         component.Attach(this);
         _components.Add(component);
-        Engine.Current?.Lifecycle.ComponentAdded(component);
+        GameEngine.Current?.Lifecycle.ComponentAdded(component);
         return component;
     }
 
@@ -169,13 +169,13 @@ public sealed class GameObject
     // ---- static helpers in the engine's usual style ----
 
     /// <summary>Queues the object (and its descendants) for destruction at the end of the frame.</summary>
-    public static void Destroy(GameObject? obj) { if (obj != null) Engine.Current?.Lifecycle.QueueDestroy(obj); }
+    public static void Destroy(GameObject? obj) { if (obj != null) GameEngine.Current?.Lifecycle.QueueDestroy(obj); }
 
-    public static void Destroy(Component? component) { if (component != null) Engine.Current?.Lifecycle.QueueDestroy(component); }
+    public static void Destroy(Component? component) { if (component != null) GameEngine.Current?.Lifecycle.QueueDestroy(component); }
 
-    public static void DestroyImmediate(GameObject? obj) { if (obj != null) Engine.Current?.Lifecycle.DestroyNow(obj); }
+    public static void DestroyImmediate(GameObject? obj) { if (obj != null) GameEngine.Current?.Lifecycle.DestroyNow(obj); }
 
-    public static void DontDestroyOnLoad(GameObject obj) => Engine.Current?.Scenes.MakePersistent(obj);
+    public static void DontDestroyOnLoad(GameObject obj) => GameEngine.Current?.Scenes.MakePersistent(obj);
 
     /// <summary>A deep copy of <paramref name="template"/>; references inside the template point inside the copy.</summary>
     public static GameObject Instantiate(GameObject template, Transform? parent = null) => Cloner.Clone(template, parent, null);
@@ -184,15 +184,15 @@ public sealed class GameObject
         Cloner.Clone(template, parent, (position, rotation));
 
     /// <summary>An active object by name, or by a slash-separated path from a root.</summary>
-    public static GameObject? Find(string nameOrPath) => Engine.Current?.Scenes.Find(nameOrPath, includeInactive: false);
+    public static GameObject? Find(string nameOrPath) => GameEngine.Current?.Scenes.Find(nameOrPath, includeInactive: false);
 
-    public static GameObject? FindWithTag(string tag) => Engine.Current?.Scenes.FindWithTag(tag);
+    public static GameObject? FindWithTag(string tag) => GameEngine.Current?.Scenes.FindWithTag(tag);
 
-    public static List<GameObject> FindGameObjectsWithTag(string tag) => Engine.Current?.Scenes.FindAllWithTag(tag) ?? new();
+    public static List<GameObject> FindGameObjectsWithTag(string tag) => GameEngine.Current?.Scenes.FindAllWithTag(tag) ?? new();
 
-    public static T? FindObjectOfType<T>(bool includeInactive = false) where T : class => Engine.Current?.Scenes.FindObjectOfType<T>(includeInactive);
+    public static T? FindObjectOfType<T>(bool includeInactive = false) where T : class => GameEngine.Current?.Scenes.FindObjectOfType<T>(includeInactive);
 
-    public static List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class => Engine.Current?.Scenes.FindObjectsOfType<T>(includeInactive) ?? new();
+    public static List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class => GameEngine.Current?.Scenes.FindObjectsOfType<T>(includeInactive) ?? new();
 
     public override string ToString() => Path;
 }

@@ -7,7 +7,7 @@ namespace Playhouse.Engine;
 /// </summary>
 internal sealed class Lifecycle
 {
-    private readonly Engine _engine;
+    private readonly GameEngine _engine;
     private readonly List<Component> _update = new();
     private readonly List<Component> _lateUpdate = new();
     private readonly List<Component> _pendingTick = new();
@@ -18,7 +18,7 @@ internal sealed class Lifecycle
     private int _suspended;
     private bool _tickListsDirty;
 
-    public Lifecycle(Engine engine) => _engine = engine;
+    public Lifecycle(GameEngine engine) => _engine = engine;
 
     /// <summary>While suspended (building a scene or a copy) components get no hooks until the build is activated.</summary>
     public void Suspend() => _suspended++;

@@ -53,7 +53,7 @@ internal static class Operations
             }
             catch (Exception e)
             {
-                Engine.Current?.ReportException(e is TargetInvocationException { InnerException: { } inner } ? inner : e, $"{name} on {obj.Path}");
+                GameEngine.Current?.ReportException(e is TargetInvocationException { InnerException: { } inner } ? inner : e, $"{name} on {obj.Path}");
             }
         }
     }

@@ -6,7 +6,7 @@ namespace Playhouse.Engine;
 /// </summary>
 public static class Rng
 {
-    private static Random Source => Engine.Require().Random;
+    private static Random Source => GameEngine.Require().Random;
 
     public static int Range(int minInclusive, int maxExclusive) => maxExclusive <= minInclusive ? minInclusive : Source.Next(minInclusive, maxExclusive);
     public static float Range(float min, float max) => min + (float)Source.NextDouble() * (max - min);

@@ -6,7 +6,7 @@ namespace Playhouse.Engine;
 /// </summary>
 public sealed class SceneManager
 {
-    private readonly Engine _engine;
+    private readonly GameEngine _engine;
     private readonly List<SceneDefinition> _buildList = new();
     private readonly Scene _persistent = new("DontDestroyOnLoad", -1) { IsLoaded = true };
     private Scene _active;
@@ -17,7 +17,7 @@ public sealed class SceneManager
     /// <summary>Raised after a scene has been built and woken, before its first frame.</summary>
     public event Action<Scene>? SceneLoaded;
 
-    internal SceneManager(Engine engine)
+    internal SceneManager(GameEngine engine)
     {
         _engine = engine;
         _active = new Scene("Untitled", -1) { IsLoaded = true };

@@ -119,7 +119,7 @@ public sealed class Transform
             if (from < 0 || from == to) return;
             list.RemoveAt(from);
             list.Insert(to, this);
-            Engine.Current?.HierarchyChanged();
+            GameEngine.Current?.HierarchyChanged();
         }
     }
 
@@ -150,7 +150,7 @@ public sealed class Transform
         }
         else GameObject.Scene?.RootTransforms.Add(this);
         MarkDirty();
-        Engine.Current?.HierarchyChanged();
+        GameEngine.Current?.HierarchyChanged();
 
         if (keepWorld)
         {

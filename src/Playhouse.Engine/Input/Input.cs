@@ -5,7 +5,7 @@ namespace Playhouse.Engine.Input;
 /// <summary>Shortcut to the current engine's touches and primary pointer (see <see cref="InputSystem"/>).</summary>
 public static class Input
 {
-    private static InputSystem S => Engine.Require().Input;
+    private static InputSystem S => GameEngine.Require().Input;
 
     public static int TouchCount => S.TouchCount;
     public static Touch GetTouch(int index) => S.GetTouch(index);

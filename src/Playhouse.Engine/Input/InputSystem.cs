@@ -36,14 +36,14 @@ public sealed class InputSystem
         public Vector2 MoveTarget;
     }
 
-    private readonly Engine _engine;
+    private readonly GameEngine _engine;
     private readonly Finger[] _fingers = new Finger[MaxFingers];
     private readonly int[] _order = new int[MaxFingers];
     private int _touchCount;
     private PendingEvent[] _queue = new PendingEvent[32];
     private int _queued;
 
-    internal InputSystem(Engine engine) => _engine = engine;
+    internal InputSystem(GameEngine engine) => _engine = engine;
 
     // ---- reading ----
 

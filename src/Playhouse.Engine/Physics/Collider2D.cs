@@ -79,7 +79,7 @@ public abstract class Collider2D : Component
         return WorldBounds.Overlaps(other.WorldBounds) && TestShape(other);
     }
 
-    public sealed override void OnEnable() => Engine.Current?.Physics.Register(this);
+    public sealed override void OnEnable() => GameEngine.Current?.Physics.Register(this);
 
     public sealed override void OnDisable() => World?.Unregister(this);
 

@@ -20,7 +20,7 @@ internal sealed class ContactTracker
         public bool Trigger;
     }
 
-    private readonly Engine _engine;
+    private readonly GameEngine _engine;
     private readonly PhysicsWorld _world;
     private List<Contact> _current = new();
     private List<Contact> _next = new();
@@ -30,7 +30,7 @@ internal sealed class ContactTracker
     private readonly List<Rigidbody2D> _bodyOfCollider = new();
     private readonly List<Collider2D> _walk = new();
 
-    public ContactTracker(Engine engine, PhysicsWorld world)
+    public ContactTracker(GameEngine engine, PhysicsWorld world)
     {
         _engine = engine;
         _world = world;

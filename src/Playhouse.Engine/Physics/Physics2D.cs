@@ -9,7 +9,7 @@ namespace Playhouse.Engine.Physics;
 /// </summary>
 public static class Physics2D
 {
-    private static PhysicsWorld? W => Engine.Current?.Physics;
+    private static PhysicsWorld? W => GameEngine.Current?.Physics;
 
     public static Vector2 Gravity
     {

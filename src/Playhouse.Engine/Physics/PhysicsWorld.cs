@@ -10,7 +10,7 @@ namespace Playhouse.Engine.Physics;
 /// </summary>
 public sealed class PhysicsWorld
 {
-    private readonly Engine _engine;
+    private readonly GameEngine _engine;
     private Collider2D?[] _colliders = new Collider2D?[256];
     // world bounds of each collider, side by side so the broad phase reads one small array
     private Rect[] _bounds = new Rect[256];
@@ -24,7 +24,7 @@ public sealed class PhysicsWorld
     private readonly List<Collider2D> _pressHits = new();
     private readonly ContactTracker _contacts;
 
-    internal PhysicsWorld(Engine engine)
+    internal PhysicsWorld(GameEngine engine)
     {
         _engine = engine;
         _contacts = new ContactTracker(engine, this);

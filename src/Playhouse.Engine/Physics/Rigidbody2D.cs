@@ -22,7 +22,7 @@ public sealed class Rigidbody2D : Component
 
     public bool IsSimulating => Simulated && World != null;
 
-    public override void OnEnable() => Engine.Current?.Physics.Register(this);
+    public override void OnEnable() => GameEngine.Current?.Physics.Register(this);
 
     public override void OnDisable() => World?.Unregister(this);
 }

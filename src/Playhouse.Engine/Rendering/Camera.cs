@@ -25,7 +25,7 @@ public sealed class Camera : Component
     {
         get
         {
-            var engine = Engine.Current;
+            var engine = GameEngine.Current;
             if (engine == null) return null;
             var cached = engine.Rendering.CachedMainCamera;
             if (cached != null && cached.IsActiveAndEnabled && cached.GameObject.Tag == "MainCamera") return cached;

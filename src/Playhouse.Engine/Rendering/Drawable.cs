@@ -16,9 +16,9 @@ public abstract class Drawable : Component
 
     private protected Drawable() { }
 
-    public override void OnEnable() => Engine.Current?.Rendering.Register(this);
+    public override void OnEnable() => GameEngine.Current?.Rendering.Register(this);
 
-    public override void OnDisable() => Engine.Current?.Rendering.Unregister(this);
+    public override void OnDisable() => GameEngine.Current?.Rendering.Unregister(this);
 
     /// <summary>Reads the sorting layer index and order into <see cref="KeyLayer"/> and <see cref="KeyOrder"/>.</summary>
     internal abstract void ReadSortKey();

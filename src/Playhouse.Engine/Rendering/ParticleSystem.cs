@@ -88,14 +88,14 @@ public sealed class ParticleSystem : Drawable
     public override void OnEnable()
     {
         base.OnEnable();
-        Engine.Current?.Rendering.RegisterSystem(this);
+        GameEngine.Current?.Rendering.RegisterSystem(this);
         if (PlayOnAwake) Play();
     }
 
     public override void OnDisable()
     {
         base.OnDisable();
-        Engine.Current?.Rendering.UnregisterSystem(this);
+        GameEngine.Current?.Rendering.UnregisterSystem(this);
         _emitting = false;
         _count = 0;
     }

@@ -10,7 +10,7 @@ namespace Playhouse.Engine.Rendering;
 /// </summary>
 public sealed class RenderSystem
 {
-    private readonly Engine _engine;
+    private readonly GameEngine _engine;
     private readonly DrawList _list = new();
     private Drawable[] _drawables = new Drawable[256];
     private int _drawableCount;
@@ -21,7 +21,7 @@ public sealed class RenderSystem
     private ScreenOverlay[] _overlays = new ScreenOverlay[4];
     private int _overlayCount;
 
-    internal RenderSystem(Engine engine) => _engine = engine;
+    internal RenderSystem(GameEngine engine) => _engine = engine;
 
     internal Camera? CachedMainCamera;
     internal readonly List<GameObject> CameraSearchBuffer = new();

@@ -13,9 +13,9 @@ public sealed class ScreenOverlay : Component
     public Color Color { get; set; } = Color.Clear;
     public int Order { get; set; }
 
-    public override void OnEnable() => Engine.Current?.Rendering.Register(this);
+    public override void OnEnable() => GameEngine.Current?.Rendering.Register(this);
 
-    public override void OnDisable() => Engine.Current?.Rendering.Unregister(this);
+    public override void OnDisable() => GameEngine.Current?.Rendering.Unregister(this);
 
     internal void AppendTo(DrawList list)
     {

@@ -5,7 +5,7 @@ namespace Playhouse.Engine;
 /// <summary>Shortcut to the current engine's device services.</summary>
 public static class Device
 {
-    private static DeviceServices D => Engine.Require().Device;
+    private static DeviceServices D => GameEngine.Require().Device;
 
     public static NetworkReachability Reachability => D.Reachability;
     public static string? DataPath => D.DataPath;

@@ -9,10 +9,10 @@ public enum NetworkReachability { NotReachable, ViaCarrierDataNetwork, ViaLocalA
 /// </summary>
 public sealed class DeviceServices
 {
-    private readonly Engine _engine;
+    private readonly GameEngine _engine;
     private readonly List<string> _openedUrls = new();
 
-    internal DeviceServices(Engine engine, string? dataPath)
+    internal DeviceServices(GameEngine engine, string? dataPath)
     {
         _engine = engine;
         DataPath = dataPath;

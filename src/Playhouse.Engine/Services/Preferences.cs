@@ -15,12 +15,12 @@ public sealed class Preferences
     public const string FileName = "prefs.json";
     private const string TempSuffix = ".tmp";
 
-    private readonly Engine _engine;
+    private readonly GameEngine _engine;
     private readonly Dictionary<string, int> _values = new(StringComparer.Ordinal);
     private readonly string? _path;
     private bool _dirty;
 
-    internal Preferences(Engine engine, string? dataPath)
+    internal Preferences(GameEngine engine, string? dataPath)
     {
         _engine = engine;
         if (dataPath == null) return;

@@ -5,7 +5,7 @@ namespace Playhouse.Engine;
 /// <summary>Shortcut to the current engine's preferences.</summary>
 public static class Prefs
 {
-    private static Preferences P => Engine.Require().Prefs;
+    private static Preferences P => GameEngine.Require().Prefs;
 
     public static int GetInt(string key, int defaultValue = 0) => P.GetInt(key, defaultValue);
     public static void SetInt(string key, int value) => P.SetInt(key, value);

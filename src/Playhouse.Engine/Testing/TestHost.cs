@@ -11,13 +11,13 @@ public sealed class TestHost : IDisposable
 {
     public const float DefaultStep = 1f / 60f;
 
-    public Engine Engine { get; }
+    public GameEngine Engine { get; }
     public float StepSeconds { get; set; } = DefaultStep;
 
     public TestHost(string? dataPath = null, int seed = 1, bool resetStatics = true)
     {
         if (resetStatics) StaticState.ResetAll();
-        Engine = new Engine(new EngineOptions { DataPath = dataPath, Seed = seed, LogToFile = dataPath != null });
+        Engine = new GameEngine(new EngineOptions { DataPath = dataPath, Seed = seed, LogToFile = dataPath != null });
     }
 
     public Scene ActiveScene => Engine.Scenes.ActiveScene;

@@ -5,7 +5,7 @@ namespace Playhouse.Engine.Timing;
 /// <summary>Runs timed sequences and delayed calls by name, once per frame after the frame ticks.</summary>
 public sealed class Scheduler
 {
-    private readonly Engine _engine;
+    private readonly GameEngine _engine;
     private readonly List<Coroutine> _running = new();
     private readonly List<Coroutine> _added = new();
     private readonly List<DelayedCall> _calls = new();
@@ -21,7 +21,7 @@ public sealed class Scheduler
         public bool Cancelled;
     }
 
-    internal Scheduler(Engine engine) => _engine = engine;
+    internal Scheduler(GameEngine engine) => _engine = engine;
 
     public int RunningCount => _running.Count + _added.Count;
 

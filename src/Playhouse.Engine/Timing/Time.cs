@@ -3,7 +3,7 @@ namespace Playhouse.Engine;
 /// <summary>Shortcut to the current engine's frame times.</summary>
 public static class Time
 {
-    private static Timing.FrameClock T => Engine.Require().Time;
+    private static Timing.FrameClock T => GameEngine.Require().Time;
 
     public static float DeltaTime => T.DeltaTime;
     public static float UnscaledDeltaTime => T.UnscaledDeltaTime;

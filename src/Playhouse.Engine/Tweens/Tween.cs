@@ -198,7 +198,7 @@ public abstract class Tween : IAwaitable
 
     private void Report(Exception e, string what)
     {
-        var engine = _runner?.Engine ?? Engine.Current;
+        var engine = _runner?.Engine ?? GameEngine.Current;
         engine?.ReportException(e, $"tween {what} ({GetType().Name} on {Target ?? "nothing"})");
     }
 

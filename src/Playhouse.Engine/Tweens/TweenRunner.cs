@@ -10,13 +10,13 @@ public sealed class TweenRunner
 {
     private readonly List<Tween> _tweens = new(64);
 
-    internal Engine Engine { get; }
+    internal GameEngine Engine { get; }
 
-    internal TweenRunner(Engine engine) => Engine = engine;
+    internal TweenRunner(GameEngine engine) => Engine = engine;
 
     internal static T Start<T>(T tween) where T : Tween
     {
-        Engine.Require().Tweens.Add(tween);
+        GameEngine.Require().Tweens.Add(tween);
         return tween;
     }
 

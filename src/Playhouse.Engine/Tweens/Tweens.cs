@@ -24,17 +24,17 @@ public static class Tweens
     public static Tween Delay(float seconds, Action then, object? target = null) => Tween.DelayedCall(seconds, then, target);
 
     /// <summary>Ends the target's tweens; with <paramref name="complete"/> they jump to their end and run their callbacks. Returns how many.</summary>
-    public static int Kill(object target, bool complete = false) => Engine.Current?.Tweens.Kill(target, complete) ?? 0;
+    public static int Kill(object target, bool complete = false) => GameEngine.Current?.Tweens.Kill(target, complete) ?? 0;
 
-    public static int Pause(object target) => Engine.Current?.Tweens.Pause(target) ?? 0;
+    public static int Pause(object target) => GameEngine.Current?.Tweens.Pause(target) ?? 0;
 
-    public static int Play(object target) => Engine.Current?.Tweens.Play(target) ?? 0;
+    public static int Play(object target) => GameEngine.Current?.Tweens.Play(target) ?? 0;
 
-    public static int KillAll(bool complete = false) => Engine.Current?.Tweens.KillAll(complete) ?? 0;
+    public static int KillAll(bool complete = false) => GameEngine.Current?.Tweens.KillAll(complete) ?? 0;
 
     /// <summary>Whether the target has a tween that is not done (paused ones count).</summary>
-    public static bool IsTweening(object target) => Engine.Current?.Tweens.IsTweening(target) ?? false;
+    public static bool IsTweening(object target) => GameEngine.Current?.Tweens.IsTweening(target) ?? false;
 
     /// <summary>Tweens not yet done.</summary>
-    public static int Count => Engine.Current?.Tweens.Count ?? 0;
+    public static int Count => GameEngine.Current?.Tweens.Count ?? 0;
 }

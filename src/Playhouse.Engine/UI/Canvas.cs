@@ -14,7 +14,7 @@ public sealed class Canvas : Component
     public int SortOrder { get; set; }
     public float ScaleFactor { get; set; } = 1f;
 
-    public override void OnEnable() => Engine.Current?.UI.Register(this);
+    public override void OnEnable() => GameEngine.Current?.UI.Register(this);
 
     public override void OnDisable() => System?.Unregister(this);
 }

@@ -55,7 +55,7 @@ public sealed class UIButton : Component
             for (int i = 0; i < n; i++)
             {
                 try { snapshot[i](); }
-                catch (Exception e) { Engine.Current?.ReportException(e, $"click of {this}"); }
+                catch (Exception e) { GameEngine.Current?.ReportException(e, $"click of {this}"); }
             }
         }
         finally

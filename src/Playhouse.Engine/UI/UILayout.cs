@@ -70,7 +70,7 @@ internal static class UILayout
         UINode parent;
         if (t.Parent == null) parent = new UINode { Rect = Screen, PivotPoint = Screen.Center, PivotFraction = new(0.5f, 0.5f), ToScreen = Matrix3x2.Identity };
         else Compute(t.Parent, out parent);
-        var system = Engine.Current?.UI;
+        var system = GameEngine.Current?.UI;
         Child(in parent, t, system?.PressScaleFor(t.GameObject) ?? 1f, out node);
     }
 

@@ -10,7 +10,7 @@ namespace Playhouse.Engine.UI;
 /// </summary>
 public sealed class UISystem
 {
-    private readonly Engine _engine;
+    private readonly GameEngine _engine;
     private readonly List<Canvas> _canvases = new();
     private Canvas[] _sorted = new Canvas[8];
     private int _sortedCount;
@@ -27,7 +27,7 @@ public sealed class UISystem
     private Vector2 _hitPoint;
     private UIGraphic? _hit;
 
-    internal UISystem(Engine engine) => _engine = engine;
+    internal UISystem(GameEngine engine) => _engine = engine;
 
     /// <summary>The button being pressed by the primary pointer; cleared on release.</summary>
     public UIButton? Selected => _pressed;

@@ -87,7 +87,7 @@ public sealed class GameManager : Component
 
     private static bool DeviceIsOnline()
     {
-        var device = Playhouse.Engine.Engine.Current?.Device;
+        var device = Playhouse.Engine.GameEngine.Current?.Device;
         return device != null && device.Reachability != NetworkReachability.NotReachable;
     }
 }

@@ -51,7 +51,7 @@ public sealed class MainScript : Component
 
     public override void OnSceneLoaded(Scene scene)
     {
-        var active = Playhouse.Engine.Engine.Current?.Scenes.ActiveScene.Name ?? scene.Name;
+        var active = Playhouse.Engine.GameEngine.Current?.Scenes.ActiveScene.Name ?? scene.Name;
         AnalyticsReporter.EventReport(analyticsScenes.GamePlay, analyticsGameEvents.GameScene, active);
     }
 

@@ -20,7 +20,7 @@ public static class AnalyticsService
 
     private static IAnalyticsSink DefaultSink()
     {
-        var dataPath = Playhouse.Engine.Engine.Current?.Options.DataPath;
+        var dataPath = Playhouse.Engine.GameEngine.Current?.Options.DataPath;
         return dataPath != null ? new FileAnalyticsSink(dataPath) : new MemoryAnalyticsSink();
     }
 }

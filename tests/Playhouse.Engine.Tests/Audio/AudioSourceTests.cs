@@ -147,7 +147,7 @@ public class AudioSourceTests
     {
         StaticState.ResetAll();
         var mixer = new RecordingMixer();
-        using var engine = new Engine(new EngineOptions { Mixer = mixer, LogToFile = false });
+        using var engine = new GameEngine(new EngineOptions { Mixer = mixer, LogToFile = false });
         var s = MakeSource(Short);
         s.Volume = 0.8f;
         s.Play();
@@ -178,7 +178,7 @@ public class AudioSourceTests
     public void A_failing_mixer_is_logged_once_and_state_goes_on()
     {
         StaticState.ResetAll();
-        using var engine = new Engine(new EngineOptions { Mixer = new BrokenMixer(), LogToFile = false });
+        using var engine = new GameEngine(new EngineOptions { Mixer = new BrokenMixer(), LogToFile = false });
         var s = MakeSource(Short);
         s.Play();
         s.PlayOneShot(Short);

@@ -30,13 +30,13 @@ public sealed class EngineOptions
 /// Start, Update, timed sequences and delayed calls, animation, tweens, LateUpdate, physics contacts,
 /// particles, audio, destruction, then a pending scene load.
 /// </summary>
-public sealed class Engine : IDisposable
+public sealed class GameEngine : IDisposable
 {
-    [ThreadStatic] private static Engine? _current;
+    [ThreadStatic] private static GameEngine? _current;
 
-    public static Engine? Current => _current;
+    public static GameEngine? Current => _current;
 
-    public static Engine Require() => _current ?? throw new InvalidOperationException("No engine is running");
+    public static GameEngine Require() => _current ?? throw new InvalidOperationException("No engine is running");
 
     public EngineOptions Options { get; }
     public FrameClock Time { get; } = new();
@@ -61,7 +61,7 @@ public sealed class Engine : IDisposable
 
     internal void HierarchyChanged() => HierarchyVersion++;
 
-    public Engine(EngineOptions? options = null)
+    public GameEngine(EngineOptions? options = null)
     {
         Options = options ?? new EngineOptions();
         _current = this;
