@@ -47,6 +47,7 @@ public class RoomFileHostileTests
         ["library record becomes a method call"] = b => Set(b, 17, 21),
         ["unknown record type after the header"] = b => [.. b[..17], 0x30, .. b[17..]],
         ["record class renamed"] = b => Rename(b, "MyLevelData", "MyLevelDatX"),
+        ["record class named by a deeply nested type"] = b => Splice(b, AfterName(b, "MyLevelData") - 12, 12, NestedTypeName(30)),
         ["member renamed"] = b => Rename(b, "arrayOfPositionsX", "arrayOfPositionsQ"),
         ["link class renamed"] = b => Rename(b, "serializationInfo", "serializationInfX"),
         ["link member renamed"] = b => Rename(b, "childIndex", "childIndeX"),
@@ -120,6 +121,16 @@ public class RoomFileHostileTests
         Assert.Contains("not a room record", reason);
         Assert.False(TryDecode(PeerFormatter.Serialize(peer, recordName: "MyOtherData"), out _, out reason));
         Assert.Contains("not a room record", reason);
+    }
+
+    /// <summary>A length-prefixed type name nested <paramref name="depth"/> generic levels deep.</summary>
+    private static byte[] NestedTypeName(int depth)
+    {
+        var name = "MyLevelData";
+        for (int i = 0; i < depth; i++) name = $"G`1[[{name}, L]]";
+        using var buffer = new MemoryStream();
+        using (var writer = new BinaryWriter(buffer)) writer.Write(name);
+        return buffer.ToArray();
     }
 
     private static byte[] Set(byte[] b, int at, byte value)
