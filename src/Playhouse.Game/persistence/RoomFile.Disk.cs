@@ -1,11 +1,9 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace Playhouse.Game.Persistence;
 
 /// <summary>How reading a room file went.</summary>
 public enum RoomLoadOutcome
 {
-    /// <summary>The record was read; it may still not fit the room (see <see cref="RoomFile.FitsRoom"/>).</summary>
+    /// <summary>The record was read (and is not null); it may still not fit the room (see <see cref="RoomFile.FitsRoom"/>).</summary>
     Loaded,
     /// <summary>There is no file.</summary>
     NoFile,
@@ -55,7 +53,7 @@ public static partial class RoomFile
     /// <see cref="RoomLoadOutcome.ReadFailed"/>; one whose content is no usable record is
     /// <see cref="RoomLoadOutcome.Refused"/>. Never throws.
     /// </summary>
-    public static RoomLoadOutcome Load(string path, [NotNullWhen(true)] out MyLevelData? data, out string reason)
+    public static RoomLoadOutcome Load(string path, out MyLevelData? data, out string reason)
     {
         data = null;
         byte[] bytes;

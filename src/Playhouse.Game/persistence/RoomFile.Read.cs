@@ -1,7 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Formats.Nrbf;
 using System.Reflection.Metadata;
-using static Playhouse.Game.Persistence.RoomRecordLayout;
 
 namespace Playhouse.Game.Persistence;
 

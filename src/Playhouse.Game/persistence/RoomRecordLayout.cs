@@ -26,6 +26,4 @@ internal static class RoomRecordLayout
 
     public const string ChildIndex = nameof(serializationInfo.childIndex);
     public const string ParentIndex = nameof(serializationInfo.parentIndex);
-
-    public const int MemberCount = 13;
 }

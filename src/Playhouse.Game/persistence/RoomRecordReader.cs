@@ -36,17 +36,17 @@ internal static class RoomRecordReader
         if (!HasExactly(record, MemberNames, out reason)) return false;
 
         var result = new MyLevelData();
-        if (!TryPrimitives(record, PositionsX, maxLength, out result.arrayOfPositionsX, out reason)
-            || !TryPrimitives(record, PositionsY, maxLength, out result.arrayOfPositionsY, out reason)
-            || !TryPrimitives(record, PositionsZ, maxLength, out result.arrayOfPositionsZ, out reason)
-            || !TryPrimitives(record, LocalScaleX, maxLength, out result.arrayOfLocalScaleX, out reason)
-            || !TryPrimitives(record, BaseSortingOrder, maxLength, out result.arrayOfBaseSortingOrder, out reason)
+        if (!TryArray(record, PositionsX, maxLength, out result.arrayOfPositionsX, out reason)
+            || !TryArray(record, PositionsY, maxLength, out result.arrayOfPositionsY, out reason)
+            || !TryArray(record, PositionsZ, maxLength, out result.arrayOfPositionsZ, out reason)
+            || !TryArray(record, LocalScaleX, maxLength, out result.arrayOfLocalScaleX, out reason)
+            || !TryArray(record, BaseSortingOrder, maxLength, out result.arrayOfBaseSortingOrder, out reason)
             || !TryStrings(record, SortingLayerName, maxLength, out result.arrayOfSortingLayerName, out reason)
-            || !TryPrimitives(record, IsAllowToDrag, maxLength, out result.arrayOfIsAllowToDrag, out reason)
-            || !TryPrimitives(record, ActiveStatus, maxLength, out result.arrayOfActiveStatus, out reason)
-            || !TryPrimitives(record, GeneratorObjectUsed, maxLength, out result.arrayOfGeneratorObjectUsed, out reason)
-            || !TryPrimitives(record, SwitcherObjectsUsed, maxLength, out result.arrayOfSwitcherObjectsUsed, out reason)
-            || !TryPrimitives(record, StateChangerObjectsUsed, maxLength, out result.arrayOfStateChangerObjectsUsed, out reason)
+            || !TryArray(record, IsAllowToDrag, maxLength, out result.arrayOfIsAllowToDrag, out reason)
+            || !TryArray(record, ActiveStatus, maxLength, out result.arrayOfActiveStatus, out reason)
+            || !TryArray(record, GeneratorObjectUsed, maxLength, out result.arrayOfGeneratorObjectUsed, out reason)
+            || !TryArray(record, SwitcherObjectsUsed, maxLength, out result.arrayOfSwitcherObjectsUsed, out reason)
+            || !TryArray(record, StateChangerObjectsUsed, maxLength, out result.arrayOfStateChangerObjectsUsed, out reason)
             || !TryLinks(record, maxLength, out result.arrayOfStructure, out reason))
         {
             return false;
@@ -84,8 +84,7 @@ internal static class RoomRecordReader
         return true;
     }
 
-    private static bool TryPrimitives<T>(ClassRecord record, string member, long maxLength, out T[] values, out string reason)
-        where T : unmanaged
+    private static bool TryArray<T>(ClassRecord record, string member, long maxLength, out T[] values, out string reason, string? elementName = null)
     {
         values = [];
         switch (record.GetRawValue(member))
@@ -93,13 +92,13 @@ internal static class RoomRecordReader
             case null:
                 break; // an absent array is an empty one
             case SZArrayRecord<T> array when array.Length <= maxLength:
-                values = array.GetArray()!;
+                values = array.GetArray(allowNulls: true)!;
                 break;
             case SZArrayRecord<T> array:
                 reason = $"'{member}' claims {array.Length} elements, more than the file holds";
                 return false;
             default:
-                reason = $"'{member}' is not an array of {typeof(T).Name}";
+                reason = $"'{member}' is not an array of {elementName ?? typeof(T).Name}";
                 return false;
         }
         reason = "";
@@ -108,56 +107,26 @@ internal static class RoomRecordReader
 
     private static bool TryStrings(ClassRecord record, string member, long maxLength, out string[] values, out string reason)
     {
-        values = [];
-        switch (record.GetRawValue(member))
-        {
-            case null:
-                break;
-            case SZArrayRecord<string?> array when array.Length <= maxLength:
-                var strings = array.GetArray(allowNulls: true);
-                for (int i = 0; i < strings.Length; i++) strings[i] ??= "";
-                values = strings!;
-                break;
-            case SZArrayRecord<string?> array:
-                reason = $"'{member}' claims {array.Length} elements, more than the file holds";
-                return false;
-            default:
-                reason = $"'{member}' is not an array of strings";
-                return false;
-        }
-        reason = "";
+        if (!TryArray(record, member, maxLength, out values, out reason)) return false;
+        for (int i = 0; i < values.Length; i++) values[i] ??= "";
         return true;
     }
 
     private static bool TryLinks(ClassRecord record, long maxLength, out serializationInfo[] links, out string reason)
     {
         links = [];
-        switch (record.GetRawValue(Structure))
+        if (!TryArray<SerializationRecord>(record, Structure, maxLength, out var elements, out reason, LinkClass)) return false;
+        links = new serializationInfo[elements.Length];
+        for (int i = 0; i < elements.Length; i++)
         {
-            case null:
-                reason = "";
-                return true;
-            case SZArrayRecord<SerializationRecord> array when array.Length <= maxLength:
-                var elements = array.GetArray(allowNulls: false);
-                links = new serializationInfo[elements.Length];
-                for (int i = 0; i < elements.Length; i++)
-                {
-                    if (!TryLink(elements[i], out links[i]))
-                    {
-                        links = [];
-                        reason = $"entry {i} of '{Structure}' is not a {LinkClass}";
-                        return false;
-                    }
-                }
-                reason = "";
-                return true;
-            case SZArrayRecord<SerializationRecord> array:
-                reason = $"'{Structure}' claims {array.Length} elements, more than the file holds";
+            if (!TryLink(elements[i], out links[i]))
+            {
+                links = [];
+                reason = $"entry {i} of '{Structure}' is not a {LinkClass}";
                 return false;
-            default:
-                reason = $"'{Structure}' is not an array of {LinkClass}";
-                return false;
+            }
         }
+        return true;
     }
 
     private static bool TryLink(SerializationRecord? element, out serializationInfo link)

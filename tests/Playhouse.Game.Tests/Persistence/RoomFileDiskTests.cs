@@ -20,7 +20,7 @@ public sealed class RoomFileDiskTests : IDisposable
         Assert.True(RoomFile.TrySave(RoomPath, second, out reason), reason);
 
         Assert.Equal(RoomLoadOutcome.Loaded, RoomFile.Load(RoomPath, out var read, out reason));
-        AssertSame(second, read);
+        AssertSame(second, read!);
         Assert.Equal([RoomPath], Directory.GetFiles(_folder));
     }
 
@@ -43,7 +43,7 @@ public sealed class RoomFileDiskTests : IDisposable
         Assert.False(RoomFile.TrySave(RoomPath, Sample(new RoomShape(1, 0, 0, 0, 0)), out var reason));
         Assert.Contains(RoomPath, reason);
         Assert.Equal(RoomLoadOutcome.Loaded, RoomFile.Load(RoomPath, out var read, out _));
-        AssertSame(old, read);
+        AssertSame(old, read!);
     }
 
     [Fact]
@@ -56,12 +56,12 @@ public sealed class RoomFileDiskTests : IDisposable
         File.WriteAllBytes(RoomPath + RoomFile.TemporarySuffix, half[..(half.Length / 2)]);
 
         Assert.Equal(RoomLoadOutcome.Loaded, RoomFile.Load(RoomPath, out var read, out _));
-        AssertSame(old, read);
+        AssertSame(old, read!);
 
         var next = Sample(new RoomShape(3, 1, 1, 1, 3));
         Assert.True(RoomFile.TrySave(RoomPath, next, out var reason), reason);
         Assert.Equal(RoomLoadOutcome.Loaded, RoomFile.Load(RoomPath, out read, out _));
-        AssertSame(next, read);
+        AssertSame(next, read!);
         Assert.False(File.Exists(RoomPath + RoomFile.TemporarySuffix));
     }
 

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Playhouse.Game.Persistence;
 
 namespace Playhouse.Game.Tests.Persistence;
@@ -48,7 +49,7 @@ internal static class RoomRecords
         return data;
     }
 
-    public static bool TryDecode(byte[] bytes, out MyLevelData? data, out string reason) =>
+    public static bool TryDecode(byte[] bytes, [NotNullWhen(true)] out MyLevelData? data, out string reason) =>
         RoomFile.TryRead(new MemoryStream(bytes), out data, out reason);
 
     /// <summary>Every member equal, floats bit for bit.</summary>
