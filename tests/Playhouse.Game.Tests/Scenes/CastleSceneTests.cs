@@ -7,6 +7,7 @@ using Playhouse.Engine;
 using Playhouse.Engine.Physics;
 using Playhouse.Engine.Rendering;
 using Playhouse.Engine.Testing;
+using Playhouse.Game.Characters;
 using Playhouse.Game.Core;
 using Playhouse.Game.Platform;
 
@@ -94,7 +95,7 @@ public class CastleSceneTests
 
         var balloons = draggables.Where(d => d.CompareTag(GameTags.Balloon)).ToList();
         Assert.NotEmpty(balloons);
-        Assert.All(balloons, b => Assert.NotNull(b.GameObject.GetComponentInChildren<LineRenderer>()));
+        Assert.All(balloons, b => Assert.NotNull(((AttacherObjects)b).thread?.GetComponent<LineRenderer>()));
     }
 
     [Fact]

@@ -36,6 +36,7 @@ public static class CastleScene
         CastleDecor.Build();
         var furniture = CastleFurniture.Build();
         var items = CastleItems.Build(furniture);
-        machinery.SortOnGround(items);
+        var balloons = CastleBalloons.Build(furniture);
+        machinery.SortOnGround(items.Concat(balloons));
     }
 }
