@@ -30,6 +30,8 @@ public static class ArtCatalog
         all.AddRange(UiArt.Pictures());
         all.AddRange(ParticleArt.Pictures());
         all.AddRange(CharacterArt.Pictures());
+        all.AddRange(CharacterExtrasArt.Pictures());
+        all.AddRange(CharacterBarArt.Pictures());
         all.AddRange(AnimalArt.Pictures());
         all.AddRange(RoomPropArt.Pictures());
         All = all;

@@ -21,6 +21,7 @@ public static class SoundCatalog
         .Concat(InstrumentNotes.All())
         .Concat(InstrumentLoops.All())
         .Concat(GameSounds.All())
+        .Concat(CharacterSounds.All())
         .Concat(Tunes.All())
         .ToArray();
 

@@ -28,8 +28,9 @@ public class CastleSceneTests
         return host;
     }
 
+    /// <summary>The hall's things; the characters, in the bar, have tests of their own.</summary>
     private static List<Interactable> Draggables(TestHost host) =>
-        host.Engine.Scenes.FindObjectsOfType<Interactable>(includeInactive: true);
+        host.Engine.Scenes.FindObjectsOfType<Interactable>(includeInactive: true).Where(d => d is not CharacterManager).ToList();
 
     private static Rect BackgroundBounds(TestHost host) => host.Get("Background").GetComponent<SpriteRenderer>()!.Bounds;
 

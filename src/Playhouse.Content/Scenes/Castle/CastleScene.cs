@@ -37,6 +37,7 @@ public static class CastleScene
         var furniture = CastleFurniture.Build();
         var items = CastleItems.Build(furniture);
         var balloons = CastleBalloons.Build(furniture);
-        machinery.SortOnGround(items.Concat(balloons));
+        var bar = CastleCharacters.Build(machinery.Camera, furniture, items);
+        machinery.SortOnGround(items.Concat(balloons).Concat(bar.Characters));
     }
 }

@@ -1,0 +1,140 @@
+using System.Numerics;
+using Playhouse.Content.Scenes.Characters;
+using Playhouse.Engine;
+using Playhouse.Engine.Physics;
+using Playhouse.Engine.Rendering;
+using Playhouse.Engine.UI;
+using Playhouse.Game.Characters;
+using Playhouse.Game.Core;
+using Playhouse.Game.Tests.Core;
+
+namespace Playhouse.Game.Tests.Characters;
+
+/// <summary>
+/// A room with a character bar under the camera: a strip <see cref="BarHeight"/> high with evenly spaced
+/// slots, the open/close button, two arrows, and characters of the house standing in the first slots.
+/// <paramref name="populate"/> adds the room's own things (a floor, seats, food) while the scene is built.
+/// </summary>
+internal sealed class CharacterRoom : IDisposable
+{
+    public const float BarHeight = 2f;
+    public const float SlotSpacing = 2.5f;
+    public const float UpScale = 0.5f;
+
+    public RoomFixture Room { get; }
+    public CharacterBarController Bar { get; private set; } = null!;
+    public UIButton Button { get; private set; } = null!;
+    public GameObject LeftArrow { get; private set; } = null!;
+    public GameObject RightArrow { get; private set; } = null!;
+    public List<CharacterManager> InBar { get; } = new();
+
+    public CharacterRoom(IReadOnlyList<CharacterLook> inBar, int slots = 4, float barWidth = 24f, bool floor = true,
+        Action<RoomFixture, CharacterRoom>? populate = null)
+    {
+        Room = new RoomFixture(r =>
+        {
+            BuildBar(r, slots, barWidth);
+            for (int i = 0; i < inBar.Count; i++) InBar.Add(CharacterBuilder.Build(inBar[i], Bar.arrayOfStandingPoints[i], Vector3.Zero));
+            foreach (var c in InBar) r.SortOrder.arrayOfInteractableObjects.Add(c.GameObject);
+            populate?.Invoke(r, this);
+        }, floor: floor);
+    }
+
+    private void BuildBar(RoomFixture r, int slots, float width)
+    {
+        var bar = new GameObject("Bar", r.Camera.Transform);
+        bar.Transform.LocalPosition = new Vector3(0f, 0f, 10f);
+        RoomFixture.SpriteOn(bar, new Vector2(width, BarHeight), -20, SortingLayerNames.CharacterLayer);
+        Bar = bar.AddComponent<CharacterBarController>();
+        Bar.CharacterScalingUpFactor = UpScale;
+        for (int i = 0; i < slots; i++)
+        {
+            var slot = new GameObject($"Slot {i}", bar.Transform);
+            slot.Transform.LocalPosition = new Vector3((i - (slots - 1) / 2f) * SlotSpacing, -0.7f, 0f);
+            Bar.arrayOfStandingPoints.Add(slot.Transform);
+        }
+        LeftArrow = new GameObject("Left arrow", r.Camera.Transform);
+        RightArrow = new GameObject("Right arrow", r.Camera.Transform);
+        Bar.leftButton = LeftArrow;
+        Bar.rightButton = RightArrow;
+
+        var canvas = new GameObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        var button = new GameObject("Bar button", canvas.Transform);
+        button.AddComponent<UIRect>().SizeDelta = new Vector2(150f, 150f);
+        button.AddComponent<UIImage>();
+        Button = button.AddComponent<UIButton>();
+        Bar.characterPanelTransform = button.Transform;
+        Bar.ButtonYPositionWithHiddenPanel = -400f;
+        Bar.ButtonYPositionWithShowingPanel = -200f;
+    }
+
+    public void Open()
+    {
+        Room.Host.Run(1f);
+        Button.Click();
+        Room.Host.Run(1f);
+    }
+
+    public void Close()
+    {
+        Button.Click();
+        Room.Host.Run(1f);
+    }
+
+    /// <summary>A character standing in the room (not in the bar) at <paramref name="feet"/>.</summary>
+    public static CharacterManager InRoom(RoomFixture r, CharacterLook look, Vector3 feet)
+    {
+        var c = CharacterBuilder.Build(look, null, feet, SortingLayerNames.DefaultLayer);
+        c.isOnGround = true;
+        r.SortOrder.arrayOfInteractableObjects.Add(c.GameObject);
+        return c;
+    }
+
+    /// <summary>A seat: an area with one point, on which characters sit.</summary>
+    public static PlacingObjectData Seat(RoomFixture r, Vector3 at, params CharacterManager[] sitters)
+    {
+        var seat = r.Area("Seat", at, new Vector2(1.5f, 1.5f), Vector3.Zero);
+        seat.clipToPlay = CharacterClips.SitRequest;
+        foreach (var c in sitters) c.arrayOfAreasToCollideWith.Add(seat.GetComponent<Collider2D>()!);
+        return seat;
+    }
+
+    /// <summary>Picks the object up by the middle of its collider and lets go when its own position is at <paramref name="to"/>.</summary>
+    public void LetGoAt(GameObject obj, Vector3 to, Action? whileHeld = null)
+    {
+        var grab = new Vector3(obj.GetComponent<Collider2D>()!.Bounds.Center, 0f);
+        var finger = to + grab - obj.Transform.Position;
+        var host = Room.Host;
+        host.Down(host.WorldToScreen(grab));
+        host.Step();
+        Assert.Same(obj, ItemMover.selectedItem);
+        for (int i = 1; i <= 12; i++)
+        {
+            host.Move(host.WorldToScreen(Vector3.Lerp(grab, finger, i / 12f)));
+            host.Step();
+        }
+        whileHeld?.Invoke();
+        host.Up();
+        host.Step();
+    }
+
+    /// <summary>The point of the hand of <paramref name="c"/> (0 left, 1 right).</summary>
+    public static Transform HandPoint(CharacterManager c, int hand)
+    {
+        string arm = hand == 0 ? CharacterManager.LeftArmName : CharacterManager.RightArmName;
+        return Descendant(c.Transform, arm)!.GetChild(0).GameObject.GetComponent<PlacingObjectData>()!.arrayOfPoints[0];
+    }
+
+    private static Transform? Descendant(Transform t, string name)
+    {
+        foreach (var child in t.ChildList)
+        {
+            if (child.GameObject.Name == name) return child;
+            if (Descendant(child, name) is { } found) return found;
+        }
+        return null;
+    }
+
+    public void Dispose() => Room.Dispose();
+}
