@@ -100,7 +100,8 @@ public static class Furniture
     /// the first layer or on the ground layer depending on how they went in, so the back is on the first
     /// layer and the front on the ground layer, below the orders of objects standing on the floor (those
     /// in front of the chest are drawn over it). The area is the chest's inside, just below the rim: an
-    /// object dropped in from above comes to rest at that height, peeking out.
+    /// object dropped in from above comes to rest at that height, peeking out. What comes to rest inside
+    /// lands with a wooden thunk of its own.
     /// </summary>
     public static PlacingObjectData ToyChest(string name, Vector3 position, float rimHeight, float openingWidth,
         string backPicture = "castle/toy_chest_back", string frontPicture = "castle/toy_chest_front",
@@ -112,6 +113,7 @@ public static class Furniture
         inside.Transform.LocalPosition = new Vector3(0f, rimHeight - ChestInsideBelowRim, 0f);
         var area = Areas.Add(inside, new Vector2(0f, ChestInsideBelowRim), new Vector2(openingWidth, 0.6f), back, Array.Empty<Vector2>());
         area.sortObjectAccordingToPlace = true;
+        inside.AddComponent<ArrivalSound>().clips.Add(SoundCatalog.Clip("drop_in_chest", name));
         return area;
     }
 

@@ -312,9 +312,6 @@ internal static class CastleHallBackground
             c.DrawLine(cx - 205, floorY + 8, cx - 385, h + 10, border);
             c.DrawLine(cx + 205, floorY + 8, cx + 385, h + 10, border);
         }
-        using var sheen = Ink.FillPaint(Palette.WithAlpha(Palette.White, 0.18f));
-        for (float x = 200; x < w; x += 700)
-            c.DrawOval(x, floorY + 170, 140, 16, sheen);
     }
 
     private static void DrawLightPatches(SKCanvas c, float floorY)
