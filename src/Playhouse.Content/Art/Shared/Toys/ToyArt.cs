@@ -180,7 +180,7 @@ internal static class ToyArt
             using var shoe = Ink.Oval(x, 162, 9, 5);
             Ink.Blob(c, shoe, Palette.Red, 3f, null, 0, 0);
         }
-        CastleDecorArt.MiniFace(c, 50, 40, 22, Palette.Skins[0]);
+        Motifs.MiniFace(c, 50, 40, 22, Palette.Skins[0]);
         using (var fringe = new SKPath())
         {
             fringe.MoveTo(27, 36);
@@ -204,8 +204,8 @@ internal static class ToyArt
     private static void Crown(SKCanvas c, float gh)
     {
         Pic.GridShadow(c, gh, 40);
-        using (var crown = CastleShapes.Crown(50, 8, 80, 58)) Ink.Blob(c, crown, Palette.Gold, L);
-        CastleShapes.CrownJewels(c, 50, 8, 80, 58);
+        using (var crown = Motifs.Crown(50, 8, 80, 58)) Ink.Blob(c, crown, Palette.Gold, L);
+        Motifs.CrownJewels(c, 50, 8, 80, 58);
     }
 
     private static void StarWand(SKCanvas c, float gh)
