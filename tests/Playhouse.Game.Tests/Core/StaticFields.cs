@@ -11,7 +11,8 @@ namespace Playhouse.Game.Tests.Core;
 /// <summary>
 /// Finds the static fields of an assembly's types and sorts them by one rule: constants are no state;
 /// a readonly field is no state when it holds immutable data (an immutable value, or a table of them);
-/// every other static field is process state, which <c>StaticState.ResetAll</c> must put back.
+/// every other static field is process state, which <c>StaticState.ResetAll</c> must put back
+/// (<see cref="Leaks"/> checks it).
 /// </summary>
 internal static class StaticFields
 {
@@ -117,47 +118,71 @@ internal static class StaticFields
 
     // ---- checking ----
 
+    /// <summary>A place that holds state: a static field, or a field of an object a readonly static holds.</summary>
+    private readonly record struct Slot(FieldInfo Field, object? Owner)
+    {
+        public object? Read() => Field.GetValue(Owner);
+        public void Write(object? value) => Field.SetValue(Owner, value);
+        public string Name => Owner == null ? $"{Field.DeclaringType?.Name}.{Field.Name}" : $"{Field.DeclaringType?.Name} field {Field.Name}";
+    }
+
     private readonly record struct Snapshot(object? Value, int? Count);
 
-    private static Snapshot Take(FieldInfo field)
+    private static Snapshot Take(Slot slot)
     {
-        var value = field.GetValue(null);
+        var value = slot.Read();
         return new Snapshot(value, value is ICollection c ? c.Count : null);
     }
 
     /// <summary>
-    /// Writes a different value into every writable field and one more entry into every readonly
-    /// collection, runs <paramref name="reset"/>, and names each field that is not back at the value
-    /// it had before. The fields' types must have been initialised.
+    /// Writes a different value into every writable static, one more entry into every collection a
+    /// readonly static holds and a different value into each writable field of an object of our own
+    /// that one holds, runs <paramref name="reset"/>, and names each place that is not back at the
+    /// value it had before. A readonly static holding some other object (a framework's options, say)
+    /// is configuration set once at start. The fields' types must have been initialised.
     /// </summary>
-    public static List<string> Leaks(IReadOnlyList<FieldInfo> fields, Action reset, IReadOnlyList<Assembly> implementations)
+    public static List<string> Leaks(IReadOnlyList<FieldInfo> fields, Action reset, IReadOnlyList<Assembly> ours)
     {
-        var before = fields.ToDictionary(f => f, Take);
-        var written = new Dictionary<FieldInfo, object?>();
+        var slots = new List<Slot>();
+        var written = new Dictionary<Slot, object?>();
+        var before = new Dictionary<Slot, Snapshot>();
         var leaks = new List<string>();
+
+        void Change(Slot slot)
+        {
+            slots.Add(slot);
+            before[slot] = Take(slot);
+            written[slot] = Different(slot.Field.FieldType, before[slot].Value, ours);
+            slot.Write(written[slot]);
+        }
+
         foreach (var field in fields)
         {
-            if (!field.IsInitOnly)
+            var value = field.GetValue(null);
+            if (!field.IsInitOnly) Change(new Slot(field, null));
+            else if (value == null) continue;
+            else if (IsCollection(value))
             {
-                written[field] = Different(field.FieldType, before[field].Value, implementations);
-                field.SetValue(null, written[field]);
+                var slot = new Slot(field, null);
+                slots.Add(slot);
+                before[slot] = Take(slot);
+                if (!TryGrow(value, ours)) leaks.Add($"{slot.Name}: holds a {value.GetType().Name} the guard can't add to");
             }
-            else if (!TryGrow(before[field].Value, implementations))
-                leaks.Add($"{Name(field)}: holds a mutable {field.FieldType.Name} that can't be checked; make it immutable data");
+            else if (ours.Contains(value.GetType().Assembly))
+                foreach (var inner in InstanceFields(value.GetType()).Where(f => !f.IsInitOnly))
+                    Change(new Slot(inner, value));
         }
 
         reset();
 
-        foreach (var field in fields)
+        foreach (var slot in slots)
         {
-            var after = Take(field);
-            written.TryGetValue(field, out var mine);
-            if (!IsBack(field.FieldType, before[field], after, mine)) leaks.Add($"{Name(field)}: {Show(before[field])} became {Show(after)}");
+            var after = Take(slot);
+            written.TryGetValue(slot, out var mine);
+            if (!IsBack(slot.Field.FieldType, before[slot], after, mine)) leaks.Add($"{slot.Name}: {Show(before[slot])} became {Show(after)}");
         }
         return leaks;
     }
-
-    private static string Name(FieldInfo field) => $"{field.DeclaringType?.Name}.{field.Name}";
 
     private static string Show(Snapshot snapshot) => snapshot.Value switch
     {
@@ -175,22 +200,26 @@ internal static class StaticFields
         return after.Value.GetType() == before.Value.GetType() && after.Count == before.Count;
     }
 
-    private static bool TryGrow(object? collection, IReadOnlyList<Assembly> implementations)
+    private static bool IsCollection(object value) => value is ICollection || AddMethod(value.GetType()) != null;
+
+    private static MethodInfo? AddMethod(Type type) =>
+        type.GetMethods().FirstOrDefault(m => m.Name is "Push" or "Enqueue" or "Add" && m.GetParameters().Length == 1);
+
+    private static bool TryGrow(object collection, IReadOnlyList<Assembly> ours)
     {
-        if (collection == null) return true;
         var arguments = collection.GetType().IsGenericType ? collection.GetType().GetGenericArguments() : Type.EmptyTypes;
         switch (collection)
         {
             case IDictionary d when arguments.Length == 2:
-                d.Add(Different(arguments[0], null, implementations)!, Different(arguments[1], null, implementations));
+                d.Add(Different(arguments[0], null, ours)!, Different(arguments[1], null, ours));
                 return true;
             case IList l when arguments.Length == 1:
-                l.Add(Different(arguments[0], null, implementations));
+                l.Add(Different(arguments[0], null, ours));
                 return true;
         }
-        var add = collection.GetType().GetMethods().FirstOrDefault(m => m.Name is "Push" or "Enqueue" or "Add" && m.GetParameters().Length == 1);
+        var add = AddMethod(collection.GetType());
         if (add == null) return false;
-        add.Invoke(collection, new[] { Different(add.GetParameters()[0].ParameterType, null, implementations) });
+        add.Invoke(collection, new[] { Different(add.GetParameters()[0].ParameterType, null, ours) });
         return true;
     }
 }

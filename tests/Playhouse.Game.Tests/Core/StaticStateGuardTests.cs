@@ -32,17 +32,16 @@ public class StaticStateGuardTests
     }
 
     [Fact]
-    public void TheGuard_FindsAStaticWithoutAReset_AndAResetToAnotherValue()
+    public void TheGuard_FindsStaticsWithoutAReset_AndAResetToAnotherValue()
     {
-        var fields = StaticFields.Of(typeof(StaticStateGuardTests).Assembly)
-            .Where(f => f.DeclaringType == typeof(Forgotten) || f.DeclaringType == typeof(ResetWrongly) || f.DeclaringType == typeof(ResetRightly))
-            .ToList();
-        foreach (var type in new[] { typeof(Forgotten), typeof(ResetWrongly), typeof(ResetRightly) })
-            System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(type.TypeHandle);
+        var types = new[] { typeof(Forgotten), typeof(ResetWrongly), typeof(ResetRightly) };
+        var fields = StaticFields.Of(typeof(StaticStateGuardTests).Assembly).Where(f => types.Contains(f.DeclaringType)).ToList();
+        foreach (var type in types) System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(type.TypeHandle);
 
         var leaks = StaticFields.Leaks(fields, StaticState.ResetAll, new[] { typeof(StaticStateGuardTests).Assembly });
 
-        Assert.Equal(new[] { "Forgotten.count", "Forgotten.Seen", "ResetWrongly.soundOn" }, leaks.Select(l => l[..l.IndexOf(':')]).Order());
+        Assert.Equal(new[] { "Forgotten.count", "Forgotten.Seen", "ResetWrongly.soundOn", "Tally field taps" },
+            leaks.Select(l => l[..l.IndexOf(':')]).Order());
     }
 
     [Fact]
@@ -61,6 +60,13 @@ public class StaticStateGuardTests
     {
         public static int count = 0;
         public static readonly List<string> Seen = new();
+        public static readonly Tally Taps = new();
+        public static readonly System.Text.Json.JsonSerializerOptions Options = new() { WriteIndented = true };   // configuration
+    }
+
+    private sealed class Tally
+    {
+        public int taps;
     }
 
     private static class ResetWrongly
@@ -73,11 +79,13 @@ public class StaticStateGuardTests
     {
         public static string? lastScene;
         public static readonly Dictionary<string, int> Visits = new();
+        public static readonly Tally Taps = new();
 
         static ResetRightly() => StaticState.Register(() =>
         {
             lastScene = null;
             Visits.Clear();
+            Taps.taps = 0;
         });
     }
 
