@@ -28,7 +28,7 @@ public sealed class EngineOptions
 ///
 /// Frame order: time, tick-list changes, input, UI pointer handling, pointer presses on colliders,
 /// Start, Update, timed sequences and delayed calls, animation, tweens, LateUpdate, physics contacts,
-/// particles, audio, destruction, then a pending scene load.
+/// particles, audio, destruction, a pending scene load, then a preferences save when one is due.
 /// </summary>
 public sealed class GameEngine : IDisposable
 {
@@ -106,6 +106,7 @@ public sealed class GameEngine : IDisposable
         Audio.Update();
         Lifecycle.FlushDestroyed();
         Scenes.ApplyPendingLoad();
+        Prefs.Update();
     }
 
     internal void ReportException(Exception e, string where) => Log.Exception(e, where);
