@@ -19,6 +19,8 @@ public sealed class EngineOptions
     /// <summary>Where sound goes; null is silent (state is still kept).</summary>
     public IAudioMixer? Mixer { get; init; }
     public bool LogToFile { get; init; } = true;
+    /// <summary>Hears every log line from the very start, before the constructor returns (the host echoes problems with it).</summary>
+    public Action<LogLevel, string>? LogListener { get; init; }
 }
 
 /// <summary>
@@ -66,6 +68,7 @@ public sealed class GameEngine : IDisposable
         Options = options ?? new EngineOptions();
         _current = this;
         Random = new Random(Options.Seed);
+        if (Options.LogListener != null) Log.LineWritten += Options.LogListener;
         if (Options.DataPath != null && Options.LogToFile) Log.OpenFile(System.IO.Path.Combine(Options.DataPath, "playhouse.log"));
         Lifecycle = new Lifecycle(this);
         Scheduler = new Scheduler(this);

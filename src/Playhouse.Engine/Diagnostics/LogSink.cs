@@ -39,7 +39,7 @@ public sealed class LogSink : IDisposable
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             var kind = FileKinds.Of(path);
-            if (kind is FileKind.Folder or FileKind.Other) throw new IOException($"it {FileKinds.Describe(kind)}");
+            if (kind is not (FileKind.Missing or FileKind.Regular)) throw new IOException($"it {FileKinds.Describe(kind)}");
             if (kind == FileKind.Regular && new FileInfo(path).Length >= MaxFileBytes) MoveToPrevious(path);
             Open(path);
         }

@@ -2,7 +2,8 @@ using System.Runtime.InteropServices;
 
 namespace Playhouse.Engine.Services;
 
-public enum FileKind { Missing, Regular, Folder, Other }
+/// <summary>What a path names; <see cref="Other"/> is a pipe, a socket or a block device.</summary>
+public enum FileKind { Missing, Regular, Folder, Device, Other }
 
 /// <summary>
 /// What a path names, found without opening it. Opening a named pipe waits for a writer that may never
@@ -14,7 +15,7 @@ public static class FileKinds
     private const int AtCurrentFolder = -100;
     private const uint StatxType = 0x1;
     private const int ModeOffset = 28;
-    private const int TypeMask = 0xF000, RegularType = 0x8000, FolderType = 0x4000;
+    private const int TypeMask = 0xF000, RegularType = 0x8000, FolderType = 0x4000, CharacterDeviceType = 0x2000;
     private static bool _statxMissing;
 
     public static FileKind Of(string path)
@@ -27,7 +28,13 @@ public static class FileKinds
                 if (statx(AtCurrentFolder, path, 0, StatxType, buffer) == 0)
                 {
                     int type = BitConverter.ToUInt16(buffer, ModeOffset) & TypeMask;
-                    return type == RegularType ? FileKind.Regular : type == FolderType ? FileKind.Folder : FileKind.Other;
+                    return type switch
+                    {
+                        RegularType => FileKind.Regular,
+                        FolderType => FileKind.Folder,
+                        CharacterDeviceType => FileKind.Device,
+                        _ => FileKind.Other,
+                    };
                 }
                 int error = Marshal.GetLastPInvokeError();
                 // ENOENT and ENOTDIR: nothing there; anything else (no permission on a parent, say) cannot be used either
@@ -50,6 +57,7 @@ public static class FileKinds
     {
         FileKind.Missing => "does not exist",
         FileKind.Folder => "is a folder",
+        FileKind.Device => "is a device, not a regular file",
         FileKind.Other => "is not a regular file",
         _ => "is a file",
     };
