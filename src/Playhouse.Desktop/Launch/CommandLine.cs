@@ -57,6 +57,7 @@ public static class CommandLine
           wait S | tap X Y | down X Y | move X Y | up | drag X1 Y1 X2 Y2 [S]
           tapobj NAME | dragobj NAME X Y [S] | screenshot FILE | dump FILE | key NAME
         NAME is an object's name or path; quote it ("Sparkle Button") when it has spaces.
+        A script is UTF-8 text, at most 4 MB and 4096 characters a line; S is at most 1000000.
         key takes escape (esc), back, enter (return), space, tab or f11; f11 toggles fullscreen,
         the others are only logged. In a window F11 or Alt+Enter toggles fullscreen.
 

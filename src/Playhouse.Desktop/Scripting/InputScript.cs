@@ -37,6 +37,8 @@ public static class InputScript
     public const float DefaultDragSeconds = 0.5f;
     public const int MaxBytes = 4 * 1024 * 1024;
     public const int MaxLineChars = 4096;
+    /// <summary>Eleven days of frames still count in a whole number.</summary>
+    public const int MaxSeconds = 1_000_000;
 
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
@@ -187,6 +189,7 @@ public static class InputScript
     {
         float s = Number(n, word);
         if (s < 0) throw new ScriptException(n, $"seconds cannot be negative ({Excerpt.Of(word)})");
+        if (s > MaxSeconds) throw new ScriptException(n, $"seconds cannot be more than {MaxSeconds} ({Excerpt.Of(word)})");
         return s;
     }
 

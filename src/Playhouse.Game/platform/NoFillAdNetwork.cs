@@ -32,6 +32,12 @@ public sealed class NoFillAdNetwork : IAdNetwork
 
     public IRewardedAd CreateRewarded(string adUnitId) => new Rewarded(this);
 
+    private void Refuse(AdRequest request, Action<string>? failedToLoad)
+    {
+        Requests.Add(request);
+        failedToLoad?.Invoke(NoFillMessage);
+    }
+
     private sealed class Banner(NoFillAdNetwork network) : IBannerAd
     {
         public event Action? Loaded { add { } remove { } }
@@ -40,11 +46,7 @@ public sealed class NoFillAdNetwork : IAdNetwork
         public event Action? Closed { add { } remove { } }
         public event Action? LeavingApplication { add { } remove { } }
 
-        public void Load(AdRequest request)
-        {
-            network.Requests.Add(request);
-            FailedToLoad?.Invoke(NoFillMessage);
-        }
+        public void Load(AdRequest request) => network.Refuse(request, FailedToLoad);
 
         public void Show() { }
         public void Hide() { }
@@ -61,11 +63,7 @@ public sealed class NoFillAdNetwork : IAdNetwork
 
         public bool IsLoaded => false;
 
-        public void Load(AdRequest request)
-        {
-            network.Requests.Add(request);
-            FailedToLoad?.Invoke(NoFillMessage);
-        }
+        public void Load(AdRequest request) => network.Refuse(request, FailedToLoad);
 
         public void Show() { }
         public void Destroy() { }
@@ -82,11 +80,7 @@ public sealed class NoFillAdNetwork : IAdNetwork
 
         public bool IsLoaded => false;
 
-        public void Load(AdRequest request)
-        {
-            network.Requests.Add(request);
-            FailedToLoad?.Invoke(NoFillMessage);
-        }
+        public void Load(AdRequest request) => network.Refuse(request, FailedToLoad);
 
         public void Show() => FailedToShow?.Invoke(NoFillMessage);
     }
