@@ -21,6 +21,7 @@ public sealed partial class ItemMover
         stop = true;
 
         selectedItem = o;
+        _holding = true;
         o.Transform.SetParent(null, true);
         Tweens.Pause(o);
         o.Transform.LocalRotation = it.originalRotation;

@@ -44,6 +44,11 @@ public sealed partial class ItemMover : Component
     private readonly List<Collider2D> _hits = new();
     private ICharacterBar? _characterBar;
 
+    // A finger holds selectedItem (from the pick-up to that finger's release).
+    private bool _holding;
+    // Releases whose short wait before the drop has not ended yet.
+    private int _pendingDrops;
+
     static ItemMover()
     {
         StaticState.Register(() =>
@@ -68,6 +73,7 @@ public sealed partial class ItemMover : Component
         MainScript.OnMouseDown -= OnTouchBegin;
         MainScript.OnMouseMoved -= OnTouchMoved;
         MainScript.OnMouseEnded -= OnTouchEnded;
+        _pendingDrops = 0;   // deactivation ends the waits that would have counted themselves off
     }
 
     public override void Start()
@@ -172,6 +178,8 @@ public sealed partial class ItemMover : Component
     public void OnTouchEnded()
     {
         var item = selectedItem;
+        var released = _holding ? item : null;
+        _holding = false;
         if (!item.IsAlive())
         {
             if (tappedItem.IsAlive())
@@ -196,14 +204,24 @@ public sealed partial class ItemMover : Component
             if (item.Name is SoapName or BrushName) ShowCleaningIndicator(item, false);
             SoundManager.instance?.StopLoop();
         }
-        StartCoroutine(DropSequence());
+        _pendingDrops++;
+        StartCoroutine(DropSequence(released));
     }
 
-    private IEnumerator DropSequence()
+    /// <summary>
+    /// Drops the object this release let go of, once the short wait is over. An object picked up during
+    /// the wait (possible after a release that held nothing) is not this release's: it stays in the
+    /// hand, and the touch rules and the camera stay as the new drag set them.
+    /// </summary>
+    private IEnumerator DropSequence(GameObject? released)
     {
         yield return DropDelay;
+        _pendingDrops = Math.Max(0, _pendingDrops - 1);
+        if (_holding) yield break;
+
         var item = selectedItem;
-        if (item.IsAlive())
+        if (!item.IsAlive()) selectedItem = null;
+        else if (item == released)
         {
             var interactable = item!.GetComponent<Interactable>();
             selectedItem = null;
@@ -214,7 +232,7 @@ public sealed partial class ItemMover : Component
             }
             SetAreaCollidersEnabled(item, true);
         }
-        else selectedItem = null;
+        if (_pendingDrops > 0) yield break;   // a later release finishes the sequence
         if (Prefs.GetInt(CharacterModeKey) == 0) CameraController.stop = false;
         stop = false;
     }

@@ -174,6 +174,38 @@ public class ItemMoverTests
         Assert.Equal(new Vector3(3, 1, 0), other.Transform.Position);
     }
 
+    // A release starts the short wait before the drop even when nothing was held (a tap on the bare
+    // floor). A toy picked up during that wait is not the one released: it stays in the hand, and the
+    // wait's end neither drops it nor lets the camera pan under it.
+    [Fact]
+    public void APressJustAfterATapOnTheFloor_PicksUpAToyThatStaysHeldWhileTheFingerGoesOn()
+    {
+        Interactable toy = null!;
+        using var room = new RoomFixture(r => toy = r.Item("Toy", new Vector3(-2, 1, 0)));
+
+        room.Host.TapWorld(new Vector3(3, -2, 0), holdFrames: 1);
+        room.Host.Down(room.Host.WorldToScreen(new Vector3(-2, 1, 0)));
+        room.Host.Step();
+        Assert.Same(toy.GameObject, ItemMover.selectedItem);
+
+        for (int i = 1; i <= 12; i++)
+        {
+            room.Host.Move(room.Host.WorldToScreen(new Vector3(-2 + i * 0.1f, 1, 0)));
+            room.Host.Step();
+        }
+        Assert.Same(toy.GameObject, ItemMover.selectedItem);
+        Assert.Equal(-0.8f, toy.Transform.Position.X, 3);
+        Assert.True(room.Mover.stop);
+        Assert.True(CameraController.stop);
+
+        room.Host.Up();
+        room.Host.Run(0.1f);
+        Assert.Null(ItemMover.selectedItem);
+        Assert.False(room.Mover.stop);
+        room.Host.Run(1f);
+        Assert.Equal(RoomFixture.FloorY, toy.Transform.Position.Y, 3);
+    }
+
     [Fact]
     public void WithCharacterModeSet_TheCameraPanStaysStoppedAfterADrop()
     {
