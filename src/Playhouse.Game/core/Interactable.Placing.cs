@@ -48,8 +48,8 @@ public partial class Interactable
         }
         else if (variant != PlaceVariant.Below && animationToTrigger != null && area.Enabled)
         {
-            // the area plays the placing itself: the object sits exactly on the point and its move never completes
-            Tweens.Pause(GameObject);
+            // the area plays the placing itself: the object sits exactly on the point and its move ends unfinished
+            Tweens.Kill(GameObject);
             Transform.LocalPosition = Vector3.Zero;
             area.GetComponent<AnimationPlayer>()?.Play(animationToTrigger.Name);
             var owner = area.GetComponent<Interactable>();

@@ -3,6 +3,7 @@ using Playhouse.Engine;
 using Playhouse.Engine.Physics;
 using Playhouse.Engine.Rendering;
 using Playhouse.Engine.Services;
+using Playhouse.Engine.Tweens;
 using Playhouse.Game.Core;
 
 namespace Playhouse.Game.Tests.Core;
@@ -204,6 +205,30 @@ public class ItemMoverTests
         Assert.False(room.Mover.stop);
         room.Host.Run(1f);
         Assert.Equal(RoomFixture.FloorY, toy.Transform.Position.Y, 3);
+    }
+
+    // Picked up again while falling, a ball's fall ends there: it does not linger paused, holding its
+    // landing, for as long as the ball exists.
+    [Fact]
+    public void ABallGrabbedAgainAndAgainWhileFalling_LeavesNoTweensBehind()
+    {
+        Interactable ball = null!;
+        using var room = new RoomFixture(r => ball = r.Item("Ball", new Vector3(0, 3, 0)));
+        int before = Tweens.Count;
+
+        for (int i = 0; i < 50; i++)
+        {
+            room.Host.Down(room.Host.WorldToScreen(ball.Transform.Position));
+            room.Host.Step();
+            Assert.Same(ball.GameObject, ItemMover.selectedItem);
+            room.Host.Up();
+            room.Host.Step(5);
+        }
+
+        Assert.InRange(Tweens.Count - before, 0, 2);
+        room.Host.Run(1f);
+        Assert.True(ball.isOnGround);
+        Assert.Equal(before, Tweens.Count);
     }
 
     [Fact]
