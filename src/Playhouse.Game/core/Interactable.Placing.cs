@@ -93,7 +93,11 @@ public partial class Interactable
         lastInteractedWithObject = area.GameObject;
     }
 
-    /// <summary>Drops the object into an area without points found below it, down to the area's height.</summary>
+    /// <summary>
+    /// Drops the object into an area without points found below it, down to the area's height. It ends
+    /// on the layer of what is let go inside such an area, so that the area's back-to-front numbering
+    /// compares like with like whichever way each object came in.
+    /// </summary>
     protected void DropIntoAreaBelow(PlacingObjectData area, Collider2D hit)
     {
         Transform.SetParent(area.Transform, true);
@@ -105,7 +109,7 @@ public partial class Interactable
         Transform.TweenMove(target, DropIntoAreaSeconds).OnComplete(() =>
         {
             if (area.sortObjectAccordingToPlace) area.SortItemsAccordingToPlacingObject();
-            SortingOrders.SetActiveSpritesLayer(GameObject, SortingLayerNames.Default);
+            SortingOrders.SetActiveSpritesLayer(GameObject, SortingLayerNames.DefaultLayer);
         });
         PlayOwnAnimationToTrigger();
         lastInteractedWithObject = area.GameObject;

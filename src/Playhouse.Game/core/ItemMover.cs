@@ -113,20 +113,24 @@ public sealed partial class ItemMover : Component
         if (interactable != null && interactable.isAllowToDrag) PickUp(interactable);
     }
 
-    /// <summary>Of the touchable objects under the finger, the one drawn highest; the first found on equal orders.</summary>
-    private GameObject? FrontMostTouchable(Vector2 world)
+    /// <summary>
+    /// Of the touchable objects under the finger, the one drawn in front, comparing sorting layers
+    /// first and orders within a layer, so that a press takes what the child sees on top; the first
+    /// found when two are drawn at the same place in the order.
+    /// </summary>
+    public GameObject? FrontMostTouchable(Vector2 world)
     {
         Physics2D.OverlapCircleAll(world, HitRadius, _hits);
         GameObject? chosen = null;
-        int best = NoOrder;
+        (int Layer, int Order) best = (0, NoOrder);
         foreach (var c in _hits)
         {
             var marker = c.GameObject.GetComponent<SortOrderScript>();
             if (marker == null) continue;
-            int order = marker.GetHighestSortingOrder();
-            if (order > best)
+            var drawn = marker.GetFrontMostDrawn();
+            if (SortingOrders.IsDrawnOver(drawn, best))
             {
-                best = order;
+                best = drawn;
                 chosen = c.GameObject;
             }
         }

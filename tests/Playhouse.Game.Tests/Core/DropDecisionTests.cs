@@ -182,8 +182,64 @@ public class DropDecisionTests
 
         Assert.Same(basin.Transform, sponge.Transform.Parent);
         AssertNear(new Vector3(0.5f, -1, 0), sponge.Transform.Position);
-        Assert.Equal(SortingLayerNames.Default, SpriteOf(sponge).SortingLayerName);
+        Assert.Equal(SortingLayerNames.DefaultLayer, SpriteOf(sponge).SortingLayerName);
         Assert.Equal(7, SpriteOf(sponge).SortingOrder);
+    }
+
+    /// <summary>Position of the object's sprite in the frame's drawing order (later is drawn on top).</summary>
+    private static int DrawIndex(RoomFixture room, Interactable it)
+    {
+        var items = room.Host.DrawList().Items;
+        for (int i = 0; i < items.Length; i++)
+            if (items[i].Sprite?.Name == it.Name) return i;
+        throw new InvalidOperationException($"{it.Name} is not drawn");
+    }
+
+    // Whether a toy went into the chest from above or was let go inside it, it ends up drawn by the same
+    // rule: the lower one in front. A press where the two overlap takes the one the child sees in front.
+    [Fact]
+    public void ToysInAnAreaWithoutPoints_DroppedInOrLetGoInside_AreDrawnLowerInFront_AndAPressTakesTheFrontOne()
+    {
+        Interactable wand = null!, ball = null!;
+        PlacingObjectData chest = null!;
+        using var room = new RoomFixture(r =>
+        {
+            chest = r.Area("Chest", new Vector3(0, 0, 0), new Vector2(3, 1));
+            chest.sortingOrderOfPlacingObject = 21;
+            chest.sortObjectAccordingToPlace = true;
+            wand = r.Item("Wand", new Vector3(6, 2, 0));
+            ball = r.Item("Ball", new Vector3(-6, 2, 0));
+            RoomFixture.Accept(wand, chest);
+            RoomFixture.Accept(ball, chest);
+        });
+
+        room.DragTo(wand.GameObject, new Vector3(0.2f, 0.3f, 0));
+        room.DragTo(ball.GameObject, new Vector3(-0.2f, 3f, 0));
+        Assert.Same(chest.Transform, wand.Transform.Parent);
+        Assert.Same(chest.Transform, ball.Transform.Parent);
+        Assert.True(ball.Transform.Position.Y < wand.Transform.Position.Y);
+        Assert.Equal(SpriteOf(wand).SortingLayerName, SpriteOf(ball).SortingLayerName);
+        Assert.True(DrawIndex(room, ball) > DrawIndex(room, wand), "the lower ball is drawn behind the wand");
+
+        room.Host.Down(room.Host.WorldToScreen(new Vector3(0f, 0.15f, 0)));
+        room.Host.Step();
+        Assert.Same(ball.GameObject, ItemMover.selectedItem);
+    }
+
+    [Fact]
+    public void APress_TakesTheObjectDrawnOnTop_AlsoWhenItsLayerIsHigherButItsOrderLower()
+    {
+        Interactable onShelf = null!, onFloor = null!;
+        using var room = new RoomFixture(r =>
+        {
+            onShelf = r.Item("OnShelf", new Vector3(1, 1, 0), order: 60);
+            onFloor = r.Item("OnFloor", new Vector3(1.3f, 1, 0), order: 5);
+            SpriteOf(onFloor).SortingLayerName = SortingLayerNames.DefaultLayer;
+        });
+        Assert.True(DrawIndex(room, onFloor) > DrawIndex(room, onShelf));
+        room.Host.Down(room.Host.WorldToScreen(new Vector3(1.15f, 1, 0)));
+        room.Host.Step();
+        Assert.Same(onFloor.GameObject, ItemMover.selectedItem);
     }
 
     [Fact]

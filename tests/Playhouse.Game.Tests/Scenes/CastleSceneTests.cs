@@ -14,8 +14,6 @@ namespace Playhouse.Game.Tests.Scenes;
 
 public class CastleSceneTests
 {
-    private const float TouchRadius = 0.1f;
-
     private static TestHost LoadCastle()
     {
         var host = new TestHost();
@@ -362,35 +360,17 @@ public class CastleSceneTests
 
         var bounds = item.GetComponent<Collider2D>()!.Bounds;
         var view = camera.ViewRect;
-        var hits = new List<Collider2D>();
         const int steps = 6;
         for (int iy = 1; iy < steps; iy++)
         for (int ix = 1; ix < steps; ix++)
         {
             var point = new Vector2(bounds.X + bounds.Width * ix / steps, bounds.Y + bounds.Height * iy / steps);
             if (point.X < view.X || point.X > view.X + view.Width || point.Y < view.Y || point.Y > view.Y + view.Height) continue;
-            if (TopmostTouchable(point, hits) == item.GameObject) return new Vector3(point, 0f);
+            if (TopmostTouchable(point) == item.GameObject) return new Vector3(point, 0f);
         }
         return null;
     }
 
-    /// <summary>What a touch at the point would take: the touchable object drawn highest there.</summary>
-    private static GameObject? TopmostTouchable(Vector2 point, List<Collider2D> hits)
-    {
-        Physics2D.OverlapCircleAll(point, TouchRadius, hits);
-        GameObject? best = null;
-        int bestOrder = int.MinValue;
-        foreach (var hit in hits)
-        {
-            var marker = hit.GameObject.GetComponent<SortOrderScript>();
-            if (marker == null) continue;
-            int order = marker.GetHighestSortingOrder();
-            if (order > bestOrder)
-            {
-                bestOrder = order;
-                best = hit.GameObject;
-            }
-        }
-        return best;
-    }
+    /// <summary>What a touch at the point would take.</summary>
+    private static GameObject? TopmostTouchable(Vector2 point) => ItemMover.instance!.FrontMostTouchable(point);
 }

@@ -96,11 +96,11 @@ public static class Furniture
 
     /// <summary>
     /// A chest objects are dropped into and stay where they were let go (an area without points). Its
-    /// back and front are separate pictures and the contents are drawn between them. Contents end up on
-    /// the first layer or on the ground layer depending on how they went in, so the back is on the first
-    /// layer and the front on the ground layer, below the orders of objects standing on the floor (those
-    /// in front of the chest are drawn over it). The area is the chest's inside, just below the rim: an
-    /// object dropped in from above comes to rest at that height, peeking out.
+    /// back and front are separate pictures and the contents are drawn between them: the contents rest
+    /// on the ground layer just above the back's order, so the back is on the first layer and the front
+    /// on the ground layer, below the orders of objects standing on the floor (those in front of the
+    /// chest are drawn over it). The area is the chest's inside, just below the rim: an object dropped in
+    /// from above comes to rest at that height, peeking out.
     /// </summary>
     public static PlacingObjectData ToyChest(string name, Vector3 position, float rimHeight, float openingWidth,
         string backPicture = "castle/toy_chest_back", string frontPicture = "castle/toy_chest_front",
