@@ -159,6 +159,7 @@ public sealed partial class ItemMover : Component
 
         item.Transform.Position = t;
         ChangeMyScaleAccordingToWorld(item);
+        if (item.CompareTag(GameTags.Balloon)) KeepBelowTheTop(item, cameraY + screenMaxHeight);
 
         if (item.CompareTag(GameTags.Character))
         {
@@ -169,6 +170,19 @@ public sealed partial class ItemMover : Component
                 bar.OnTouchMoved();
             }
         }
+    }
+
+    /// <summary>
+    /// A balloon stays up where it is let go, so it is carried no higher than where all of it is still on
+    /// the screen: above that, no finger could reach it again.
+    /// </summary>
+    private static void KeepBelowTheTop(GameObject balloon, float top)
+    {
+        var sprite = balloon.GetComponent<SpriteRenderer>();
+        if (sprite == null) return;
+        var bounds = sprite.Bounds;
+        float over = bounds.Y + bounds.Height - top;
+        if (over > 0f) balloon.Transform.Position -= new Vector3(0f, over, 0f);
     }
 
     /// <summary>Scales the object by its height: objects further up look further away.</summary>
