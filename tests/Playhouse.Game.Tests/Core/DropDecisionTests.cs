@@ -341,6 +341,53 @@ public class DropDecisionTests
         Assert.Equal(Vector3.One, balloon.Transform.LocalScale);
     }
 
+    // A balloon that started without a parent and was put on a point goes home to where its drag began,
+    // as an object of its own again, not under the point it was on.
+    [Fact]
+    public void ABalloonSentHomeFromAPoint_ReturnsToWhereItsDragBegan_LeavingThePoint()
+    {
+        Interactable balloon = null!;
+        PlacingObjectData hook = null!;
+        using var room = new RoomFixture(r =>
+        {
+            hook = r.Area("Hook", new Vector3(3, 1, 0), new Vector2(2, 2), Vector3.Zero);
+            balloon = r.Item("Balloon", new Vector3(-2, 1, 0));
+            balloon.GameObject.Tag = GameTags.Balloon;
+            RoomFixture.Accept(balloon, hook);
+        });
+        room.DragTo(balloon.GameObject, new Vector3(3.2f, 1.1f, 0));
+        Assert.Same(hook.arrayOfPoints[0], balloon.Transform.Parent);
+
+        balloon.ResetMe();
+
+        Assert.Null(balloon.Transform.Parent);
+        AssertNear(new Vector3(-2, 1, 0), balloon.Transform.Position);
+        Assert.Equal(0, hook.arrayOfPoints[0].ChildCount);
+    }
+
+    // An object that started under a piece of furniture (not an area) drops again from just below its
+    // starting parent, not from below the middle of the room.
+    [Fact]
+    public void ResetBelowItsStartingParent_DropsFromUnderThatParent_AfterADrag()
+    {
+        Interactable lamp = null!;
+        GameObject holder = null!;
+        using var room = new RoomFixture(r =>
+        {
+            var stand = new GameObject("Stand");
+            stand.Transform.Position = new Vector3(5, 2, 0);
+            holder = new GameObject("Holder", stand.Transform);
+            lamp = r.Item("Lamp", new Vector3(0, 0.3f, 0), parent: holder.Transform);
+            r.Surface("Rug", GameTags.Ground, new Vector3(5, -3, 0), new Vector2(2, 0.5f));
+        }, floor: false);
+
+        room.DragTo(lamp.GameObject, new Vector3(-6, 2, 0));
+
+        AssertNear(new Vector3(5, -3, 0), lamp.Transform.Position);
+        Assert.True(lamp.isOnGround);
+        Assert.Empty(room.Host.Errors);
+    }
+
     [Fact]
     public void ObjectStartingInAnArea_ResetsBackIntoIt()
     {
@@ -383,6 +430,7 @@ public class DropDecisionTests
         lamp.InteractedWith();
 
         Assert.Contains(room.Host.LogLines, l => l.Contains("found no place again after being reset"));
+        Assert.Same(holder.Transform, lamp.Transform.Parent);
         Assert.Equal(new Vector3(0, -0.5f, 0), lamp.Transform.LocalPosition);
         Assert.True(lamp.isAllowToDrag);
     }
