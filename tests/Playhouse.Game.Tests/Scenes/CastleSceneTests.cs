@@ -221,6 +221,28 @@ public class CastleSceneTests
         Assert.Empty(host.Errors);
     }
 
+    // The first thing a child tries is putting something away: every shelf, the mantel and the table
+    // have a free place from the start, and most plates are free.
+    [Fact]
+    public void TheHallStartsWithRoomToPutThingsAway_AndABallPutOnAShelfStaysThere()
+    {
+        using var host = LoadCastle();
+        static int Free(PlacingObjectData area) => area.arrayOfPoints.Count(p => p.ChildCount == 0);
+        PlacingObjectData Area(string name) => host.Get(name).GetComponent<PlacingObjectData>()!;
+
+        foreach (var name in new[] { "LeftShelf", "RightShelf", "Fireplace", "DiningTableTop" })
+            Assert.True(Free(Area(name)) >= 1, $"{name} starts full");
+        int freePlates = new[] { "Plate_1", "Plate_2", "Plate_3" }.Count(p => Free(Area(p)) == 1);
+        Assert.True(freePlates >= 2, $"only {freePlates} free plates");
+
+        var ball = host.Get("Ball").GetComponent<Interactable>()!;
+        var shelf = Area("LeftShelf");
+        var slot = shelf.arrayOfPoints.First(p => p.ChildCount == 0);
+        LetGoWithFeetAt(host, ball, slot.Position + new Vector3(0.1f, 0.2f, 0f));
+        host.Run(0.8f);
+        Assert.Same(slot, ball.Transform.Parent);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
