@@ -11,6 +11,8 @@ public partial class Interactable
     private const float PlaceMoveSeconds = 0.25f;
     private const float DropIntoAreaSeconds = 0.5f;
     private const float OccupiedDistance = 100f;
+    private const float ReturnDelaySeconds = 0.4f;
+    private const float PopSeconds = 0.3f;
 
     /// <summary>Which search of the drop decision found the point: a balloon's release point, another object's release point, or the ray below.</summary>
     protected enum PlaceVariant { BalloonRelease, Release, Below }
@@ -38,7 +40,7 @@ public partial class Interactable
 
         if (area.isTouchedObjectReset)
         {
-            Transform.TweenScale(Vector3.Zero, PlaceMoveSeconds).OnComplete(ResetMe);
+            Transform.TweenScale(Vector3.Zero, PlaceMoveSeconds).OnComplete(() => SwallowedBy(area));
             if (variant != PlaceVariant.Below) return;
         }
 
@@ -57,6 +59,27 @@ public partial class Interactable
         }
 
         lastInteractedWithObject = area.GameObject;
+    }
+
+    /// <summary>
+    /// The object has shrunk away into an area that consumes what is put in: it goes home at once (the
+    /// area's point is free again), but stays out of sight and out of reach while the area's puff
+    /// clears, then pops up at its own size with the area's return sound. Sent home straight away, it
+    /// would look as if it had refused to go in.
+    /// </summary>
+    private void SwallowedBy(PlacingObjectData area)
+    {
+        area.consumedEffect?.Play();
+        ResetMe();
+
+        var homeScale = Transform.LocalScale;
+        bool allowToDrag = isAllowToDrag;
+        Transform.LocalScale = Vector3.Zero;
+        isAllowToDrag = false;
+        var returnSound = area.returnSound;
+        Tweens.Delay(ReturnDelaySeconds, () => SoundManager.instance?.PlayEffect(returnSound), GameObject);
+        Transform.TweenScale(homeScale, PopSeconds).SetDelay(ReturnDelaySeconds).SetEase(Ease.OutBack)
+            .OnComplete(() => isAllowToDrag = allowToDrag);
     }
 
     private void OnPlacedOnPoint(PlacingObjectData area, Transform point, PlaceVariant variant)

@@ -115,7 +115,10 @@ public static class Furniture
         return area;
     }
 
-    /// <summary>A bin tagged "trash": whatever is put in shrinks away into its mouth and goes back where it came from.</summary>
+    /// <summary>
+    /// A bin tagged "trash": whatever is put in shrinks away into its mouth with a thud and a puff, and a
+    /// moment later pops up again where it came from.
+    /// </summary>
     public static PlacingObjectData Bin(string name, string picture, Vector3 position, float mouthHeight, int order = BodyOrder)
     {
         var body = Decor.Picture(name, picture, position, order);
@@ -123,6 +126,8 @@ public static class Furniture
         var area = Areas.Add(body.GameObject, new Vector2(0f, mouthHeight * 0.6f + 0.35f), new Vector2(1.3f, mouthHeight * 1.2f + 0.7f),
             body, new[] { new Vector2(0f, mouthHeight) }, new[] { SoundCatalog.Clip("trash_drop") });
         area.isTouchedObjectReset = true;
+        area.consumedEffect = Effects.Puff(body.Transform, new Vector3(0f, mouthHeight, 0f), area.sortingOrderOfPlacingObject + 1);
+        area.returnSound = SoundCatalog.Clip("pop");
         return area;
     }
 
