@@ -114,28 +114,65 @@ public sealed partial class ItemMover : Component
     }
 
     /// <summary>
-    /// Of the touchable objects under the finger, the one drawn in front, comparing sorting layers
-    /// first and orders within a layer, so that a press takes what the child sees on top; the first
-    /// found when two are drawn at the same place in the order.
+    /// What a press at <paramref name="world"/> takes. Of the touchable objects whose picture is under the
+    /// finger, the one drawn in front (sorting layers first, then orders; the first found when two are
+    /// drawn at the same place in the order), so that a press takes what the child sees on top. Touch
+    /// shapes may reach beyond a small object's picture: a press on no picture at all takes the object
+    /// whose picture is nearest.
     /// </summary>
     public GameObject? FrontMostTouchable(Vector2 world)
     {
         Physics2D.OverlapCircleAll(world, HitRadius, _hits);
-        GameObject? chosen = null;
-        (int Layer, int Order) best = (0, NoOrder);
+        GameObject? onPicture = null, nearest = null;
+        (int Layer, int Order) front = (0, NoOrder);
+        float nearestDistance = float.MaxValue;
         foreach (var c in _hits)
         {
-            var marker = c.GameObject.GetComponent<SortOrderScript>();
-            if (marker == null) continue;
+            var obj = c.GameObject;
+            var marker = obj.GetComponent<SortOrderScript>();
+            if (marker == null || obj == onPicture || obj == nearest) continue;
             var drawn = marker.GetFrontMostDrawn();
-            if (SortingOrders.IsDrawnOver(drawn, best))
+            if (!SortingOrders.IsDrawnOver(drawn, (0, NoOrder))) continue;
+            if (PictureUnder(obj, world, out var centre))
             {
-                best = drawn;
-                chosen = c.GameObject;
+                if (onPicture == null || SortingOrders.IsDrawnOver(drawn, front))
+                {
+                    front = drawn;
+                    onPicture = obj;
+                }
+            }
+            else
+            {
+                float distance = Vector2.Distance(centre, world);
+                if (distance < nearestDistance)
+                {
+                    nearestDistance = distance;
+                    nearest = obj;
+                }
             }
         }
         _hits.Clear();
-        return chosen;
+        return onPicture ?? nearest;
+    }
+
+    /// <summary>Whether one of the object's drawn sprites covers the point; <paramref name="centre"/> is the middle of its pictures.</summary>
+    private static bool PictureUnder(GameObject obj, Vector2 point, out Vector2 centre)
+    {
+        using var _ = ListPool<SpriteRenderer>.Rent(out var sprites);
+        obj.GetComponentsInChildren(sprites, includeInactive: false);
+        bool under = false, any = false;
+        Rect all = default;
+        foreach (var s in sprites)
+        {
+            if (!s.Enabled || s.Sprite == null) continue;
+            var bounds = s.Bounds;
+            all = any ? all.Encapsulate(bounds) : bounds;
+            any = true;
+            if (bounds.Contains(point)) under = true;
+        }
+        var p = obj.Transform.Position;
+        centre = any ? all.Center : new Vector2(p.X, p.Y);
+        return under;
     }
 
     public void OnTouchMoved()

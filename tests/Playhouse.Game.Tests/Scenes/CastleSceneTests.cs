@@ -111,6 +111,35 @@ public class CastleSceneTests
         Assert.All(areas, a => Assert.True(a.AreaCollider is { IsTrigger: true }, $"{a.Name} needs a trigger collider"));
     }
 
+    // A small finger misses small things: a block, the goblet or a cup can be picked up by a press
+    // anywhere up to 0.8 units from its middle, also at the smallest size things are shown at.
+    [Fact]
+    public void EveryDraggable_CanBeTouchedWithinAFingersWidthOfItsMiddle()
+    {
+        using var host = LoadCastle();
+        var colliders = new List<Collider2D>();
+        foreach (var d in Draggables(host))
+        {
+            d.Transform.LocalScale = d.originalScale * CastleScene.SmallestDragScale;
+            var centre = d.GetComponent<SpriteRenderer>()!.Bounds.Center;
+            d.GameObject.GetComponents(colliders);
+            for (int i = 0; i < 16; i++)
+            {
+                float angle = MathF.Tau * i / 16;
+                var press = centre + 0.8f * new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+                Assert.True(colliders.Any(c => c.OverlapPoint(press)), $"{d.Name} cannot be touched 0.8 from its middle at {press}");
+            }
+        }
+
+        // on the floor, away from everything else, a block is picked up by a press beside it
+        var block = host.Get("BlockA").GetComponent<Interactable>()!;
+        GrabPoint(host, block);
+        var beside = block.GetComponent<SpriteRenderer>()!.Bounds.Center + new Vector2(-0.75f, 0.1f);
+        host.Down(host.WorldToScreen(new Vector3(beside, 0f)));
+        host.Step();
+        Assert.Same(block.GameObject, ItemMover.selectedItem);
+    }
+
     [Fact]
     public void ThingsAreDrawnInABelievableOrder()
     {
