@@ -32,14 +32,6 @@ public class BalloonTests
         box.Offset = new Vector2(0, (top + bottom) / 2 - line);
     }
 
-    private static int DrawIndex(RoomFixture room, Interactable it)
-    {
-        var items = room.Host.DrawList().Items;
-        for (int i = 0; i < items.Length; i++)
-            if (items[i].Sprite?.Name == it.Name) return i;
-        throw new InvalidOperationException($"{it.Name} is not drawn");
-    }
-
     // Pulled down to the floor (where carried things are shown at full size) and let go, a balloon
     // floats back up and rests like the others: at its own size, among the resting things, so that
     // what is carried later passes in front of it.
@@ -72,7 +64,7 @@ public class BalloonTests
         room.Host.Move(room.Host.WorldToScreen(balloon.Transform.Position));
         room.Host.Step();
         Assert.Same(cup.GameObject, ItemMover.selectedItem);
-        Assert.True(DrawIndex(room, cup) > DrawIndex(room, balloon), "the carried cup passes behind the balloon");
+        Assert.True(room.DrawIndex(cup.Name) > room.DrawIndex(balloon.Name), "the carried cup passes behind the balloon");
     }
 
     // The ceiling's line may lie below its collider (kept out of reach of a release): a balloon let go

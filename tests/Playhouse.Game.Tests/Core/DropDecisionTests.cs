@@ -186,15 +186,6 @@ public class DropDecisionTests
         Assert.Equal(7, SpriteOf(sponge).SortingOrder);
     }
 
-    /// <summary>Position of the object's sprite in the frame's drawing order (later is drawn on top).</summary>
-    private static int DrawIndex(RoomFixture room, Interactable it)
-    {
-        var items = room.Host.DrawList().Items;
-        for (int i = 0; i < items.Length; i++)
-            if (items[i].Sprite?.Name == it.Name) return i;
-        throw new InvalidOperationException($"{it.Name} is not drawn");
-    }
-
     // Whether a toy went into the chest from above or was let go inside it, it ends up drawn by the same
     // rule: the lower one in front. A press where the two overlap takes the one the child sees in front.
     [Fact]
@@ -219,7 +210,7 @@ public class DropDecisionTests
         Assert.Same(chest.Transform, ball.Transform.Parent);
         Assert.True(ball.Transform.Position.Y < wand.Transform.Position.Y);
         Assert.Equal(SpriteOf(wand).SortingLayerName, SpriteOf(ball).SortingLayerName);
-        Assert.True(DrawIndex(room, ball) > DrawIndex(room, wand), "the lower ball is drawn behind the wand");
+        Assert.True(room.DrawIndex(ball.Name) > room.DrawIndex(wand.Name), "the lower ball is drawn behind the wand");
 
         room.Host.Down(room.Host.WorldToScreen(new Vector3(0f, 0.15f, 0)));
         room.Host.Step();
@@ -236,7 +227,7 @@ public class DropDecisionTests
             onFloor = r.Item("OnFloor", new Vector3(1.3f, 1, 0), order: 5);
             SpriteOf(onFloor).SortingLayerName = SortingLayerNames.DefaultLayer;
         });
-        Assert.True(DrawIndex(room, onFloor) > DrawIndex(room, onShelf));
+        Assert.True(room.DrawIndex(onFloor.Name) > room.DrawIndex(onShelf.Name));
         room.Host.Down(room.Host.WorldToScreen(new Vector3(1.15f, 1, 0)));
         room.Host.Step();
         Assert.Same(onFloor.GameObject, ItemMover.selectedItem);
@@ -365,19 +356,24 @@ public class DropDecisionTests
         Assert.Equal(0, hook.arrayOfPoints[0].ChildCount);
     }
 
+    /// <summary>A lamp under a holder (a plain object, not an area) on a stand at <paramref name="standAt"/>.</summary>
+    private static (Interactable Lamp, GameObject Holder) LampOnStand(RoomFixture r, Vector3 standAt)
+    {
+        var stand = new GameObject("Stand");
+        stand.Transform.Position = standAt;
+        var holder = new GameObject("Holder", stand.Transform);
+        return (r.Item("Lamp", new Vector3(0, 0.3f, 0), parent: holder.Transform), holder);
+    }
+
     // An object that started under a piece of furniture (not an area) drops again from just below its
     // starting parent, not from below the middle of the room.
     [Fact]
     public void ResetBelowItsStartingParent_DropsFromUnderThatParent_AfterADrag()
     {
         Interactable lamp = null!;
-        GameObject holder = null!;
         using var room = new RoomFixture(r =>
         {
-            var stand = new GameObject("Stand");
-            stand.Transform.Position = new Vector3(5, 2, 0);
-            holder = new GameObject("Holder", stand.Transform);
-            lamp = r.Item("Lamp", new Vector3(0, 0.3f, 0), parent: holder.Transform);
+            (lamp, _) = LampOnStand(r, new Vector3(5, 2, 0));
             r.Surface("Rug", GameTags.Ground, new Vector3(5, -3, 0), new Vector2(2, 0.5f));
         }, floor: false);
 
@@ -417,13 +413,7 @@ public class DropDecisionTests
     {
         Interactable lamp = null!;
         GameObject holder = null!;
-        using var room = new RoomFixture(r =>
-        {
-            var stand = new GameObject("Stand");
-            stand.Transform.Position = new Vector3(2, 2, 0);
-            holder = new GameObject("Holder", stand.Transform);
-            lamp = r.Item("Lamp", new Vector3(0, 0.3f, 0), parent: holder.Transform);
-        }, floor: false);
+        using var room = new RoomFixture(r => (lamp, holder) = LampOnStand(r, new Vector3(2, 2, 0)), floor: false);
         lamp.Transform.SetParent(null);
         lamp.Transform.Position = new Vector3(-5, 3, 0);
 
