@@ -70,7 +70,7 @@ public partial class Interactable
     }
 
     /// <summary>A balloon staying where it was let go under a ceiling: it rests there like the others.</summary>
-    protected void SettleUnderCeiling()
+    private void SettleUnderCeiling()
     {
         Transform.TweenScale(originalScale, RestScaleSeconds);
         RestUnderCeiling();
