@@ -87,9 +87,35 @@ public sealed partial class CharacterBarController : Component, ICharacterBar
 
         characterPanelButton = characterPanelTransform?.GameObject.GetComponent<UIButton>();
         characterPanelButton?.OnClick.AddListener(PanelButtonFunction);
-        // The thread-tied objects the characters carry may not have noted where they hang yet: the
-        // first close leaves them be.
-        Close(resetThreadTied: false);
+        CloseAtStart();
+    }
+
+    /// <summary>
+    /// The room starts with the bar closed, at once: the bar is already out of sight, so nothing has to
+    /// move, and the camera and the button are free from the first frame on. The thread-tied objects the
+    /// characters carry may not have noted where they hang yet, so they are left be. The bar switches off
+    /// after this first frame, once everything in it has started.
+    /// </summary>
+    private void CloseAtStart()
+    {
+        stop = true;
+        _shown = false;
+        foreach (var c in CharactersInSlots())
+        {
+            PutToRest(c);
+            c.Transform.LocalScale = new Vector3(CharacterScalingDownFactor, CharacterScalingDownFactor, 1f);
+        }
+        if (characterPanelTransform != null)
+        {
+            var p = characterPanelTransform.LocalPosition;
+            characterPanelTransform.LocalPosition = new Vector3(p.X, ButtonYPositionWithHiddenPanel, p.Z);
+        }
+        leftButton?.SetActive(false);
+        rightButton?.SetActive(false);
+        Tweens.Delay(0f, () =>
+        {
+            if (stop && !_shown) GameObject.SetActive(false);
+        }, this);
     }
 
     // ---- layout ----
@@ -160,9 +186,7 @@ public sealed partial class CharacterBarController : Component, ICharacterBar
         });
     }
 
-    public void ClosePanel() => Close(resetThreadTied: true);
-
-    private void Close(bool resetThreadTied)
+    public void ClosePanel()
     {
         SetButtonClickable(false);
         CameraController.stop = true;
@@ -170,8 +194,7 @@ public sealed partial class CharacterBarController : Component, ICharacterBar
         _shown = false;
 
         foreach (var c in CharactersInSlots()) PutToRest(c);
-        if (resetThreadTied)
-            foreach (var tied in GameObject.GetComponentsInChildren<AttacherObjects>()) tied.ResetAttacherObject();
+        foreach (var tied in GameObject.GetComponentsInChildren<AttacherObjects>()) tied.ResetAttacherObject();
         ScaleDownCharacter();
 
         characterPanelTransform?.TweenLocalMoveY(ButtonYPositionWithHiddenPanel, MoveSeconds);

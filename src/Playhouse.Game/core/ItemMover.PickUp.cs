@@ -21,9 +21,10 @@ public sealed partial class ItemMover
         stop = true;
 
         selectedItem = o;
+        _holding = true;
         _released = null;
         o.Transform.SetParent(null, true);
-        Tweens.Pause(o);
+        Tweens.Kill(o);   // a fall or move the hand interrupts is over: its landing never comes
         o.Transform.LocalRotation = it.originalRotation;
         previousPosition = o.Transform.Position;
 

@@ -15,6 +15,7 @@ public sealed partial class ItemMover
         var item = selectedItem;
         if (!item.IsAlive()) return null;
         selectedItem = null;
+        _holding = false;
         if (_released != item) Release(item!);
         var interactable = item!.GetComponent<Interactable>();
         interactable?.EndAction();

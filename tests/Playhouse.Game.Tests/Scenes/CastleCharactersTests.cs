@@ -54,6 +54,8 @@ public class CastleCharactersTests
         host.Run(0.8f);
     }
 
+    private static Transform? Area(Transform? t) => t?.GameObject.GetComponent<PlacingObjectData>() != null ? t : t?.Parent;
+
     [Fact]
     public void TheBar_HoldsTheRoyalFamily_EachOneAlive_AndTheRoyalBabyLocked()
     {
@@ -124,8 +126,9 @@ public class CastleCharactersTests
         LetGoAt(host, character.GameObject, freeSlot.Position + new Vector3(0.2f, 0.1f, 0));
 
         Assert.Contains(character.Transform.Parent!, bar.arrayOfStandingPoints);
-        Assert.Same(thingHome, thing.Transform.Parent);
-        Assert.Same(crownHome, crown.Transform.Parent);
+        // Each goes back where it came from: onto a free point of the area it started in.
+        Assert.Same(Area(thingHome), Area(thing.Transform.Parent));
+        Assert.Same(Area(crownHome), Area(crown.Transform.Parent));
         Assert.Empty(host.Errors);
     }
 }

@@ -56,7 +56,7 @@ public static class Threads
         renderer.SortingOrder = Interactable.CeilingSortingOrder;
 
         var touch = obj.AddComponent<CircleCollider2D>();
-        touch.Radius = MathF.Max(Draggables.MinTouchSize / scale, MathF.Max(sprite.Width, sprite.Height) * 0.9f) / 2f;
+        touch.Radius = MathF.Max(Draggables.MinTouchReach / scale, MathF.Max(sprite.Width, sprite.Height) * 0.9f / 2f);
         touch.Offset = ArtSprites.CentreOffset(sprite);
         obj.AddComponent<SortOrderScript>();
         obj.AddComponent<ThreadHandler>();

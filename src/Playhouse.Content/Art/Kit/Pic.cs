@@ -1,0 +1,41 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Playhouse.Content.Art;
+
+/// <summary>Shorthands for declaring pictures by their size in world units.</summary>
+internal static class Pic
+{
+    public const float U = ArtPicture.PixelsPerUnit;
+    public static readonly Vector2 Bottom = new(0.5f, 0f);
+    public static readonly Vector2 Centre = new(0.5f, 0.5f);
+    public static readonly Vector2 Top = new(0.5f, 1f);
+
+    /// <summary>A picture of wu x hu world units; the draw function gets the canvas and the size in pixels.</summary>
+    public static ArtPicture Units(string name, float wu, float hu, Action<SKCanvas, float, float> draw,
+        Vector2? pivot = null, float density = 1f, Vector4 borderPx = default)
+    {
+        int w = (int)MathF.Round(wu * U), h = (int)MathF.Round(hu * U);
+        return new ArtPicture(name, w, h, c => draw(c, w, h), pivot, borderPx, density);
+    }
+
+    /// <summary>
+    /// A small picture drawn on a design grid 100 wide (height 100 * hu / wu): the canvas is scaled so the
+    /// drawing code can use fixed numbers; outlines of 4 grid units come out near 4 px at about 1 unit wide.
+    /// </summary>
+    public static ArtPicture Grid(string name, float wu, float hu, Action<SKCanvas, float> draw, Vector2? pivot = null)
+    {
+        int w = (int)MathF.Round(wu * U), h = (int)MathF.Round(hu * U);
+        float gridHeight = 100f * hu / wu;
+        return new ArtPicture(name, w, h, c =>
+        {
+            c.Save();
+            c.Scale(w / 100f);
+            draw(c, gridHeight);
+            c.Restore();
+        }, pivot);
+    }
+
+    /// <summary>The soft shadow under a loose object drawn on the design grid, <paramref name="rx"/> grid units wide each side.</summary>
+    public static void GridShadow(SKCanvas c, float gridHeight, float rx = 36f) => Ink.Shadow(c, 50, gridHeight - 7, rx, 6);
+}
