@@ -29,7 +29,8 @@ public class CharacterBarTests
         Assert.Equal(CharacterRoom.BarHeight, room.Bar.panelHeight, 4);
         Assert.Equal(startY - CharacterRoom.BarHeight, camera.Position.Y, 4);
         Assert.Equal(closedBarY + CharacterRoom.BarHeight, room.Bar.Transform.LocalPosition.Y, 4);
-        Assert.Equal(-200f, room.Button.Transform.LocalPosition.Y, 2);
+        Assert.Equal(room.Bar.ButtonYPositionWithHiddenPanel + CharacterRoom.BarHeight * Engine.UI.UIImage.PixelsPerUnit,
+            room.Button.Transform.LocalPosition.Y, 2);
         Assert.False(room.Bar.stop);
         Assert.All(room.InBar, c =>
         {

@@ -11,7 +11,7 @@ using Playhouse.Game.Tests.Core;
 namespace Playhouse.Game.Tests.Characters;
 
 /// <summary>
-/// A room with a character bar under the camera: a strip <see cref="BarHeight"/> high with evenly spaced
+/// A room with the room kit's character bar: a plain strip <see cref="BarHeight"/> high with evenly spaced
 /// slots, the open/close button, two arrows, and characters of the house standing in the first slots.
 /// <paramref name="populate"/> adds the room's own things (a floor, seats, food) while the scene is built.
 /// </summary>
@@ -42,31 +42,19 @@ internal sealed class CharacterRoom : IDisposable
 
     private void BuildBar(RoomFixture r, int slots, float width)
     {
-        var bar = new GameObject("Bar", r.Camera.Transform);
-        bar.Transform.LocalPosition = new Vector3(0f, 0f, 10f);
-        RoomFixture.SpriteOn(bar, new Vector2(width, BarHeight), -20, SortingLayerNames.CharacterLayer);
-        Bar = bar.AddComponent<CharacterBarController>();
-        Bar.CharacterScalingUpFactor = UpScale;
-        for (int i = 0; i < slots; i++)
+        var look = new CharacterBarLook
         {
-            var slot = new GameObject($"Slot {i}", bar.Transform);
-            slot.Transform.LocalPosition = new Vector3((i - (slots - 1) / 2f) * SlotSpacing, -0.7f, 0f);
-            Bar.arrayOfStandingPoints.Add(slot.Transform);
-        }
-        LeftArrow = new GameObject("Left arrow", r.Camera.Transform);
-        RightArrow = new GameObject("Right arrow", r.Camera.Transform);
-        Bar.leftButton = LeftArrow;
-        Bar.rightButton = RightArrow;
-
-        var canvas = new GameObject("Canvas");
-        canvas.AddComponent<Canvas>();
-        var button = new GameObject("Bar button", canvas.Transform);
-        button.AddComponent<UIRect>().SizeDelta = new Vector2(150f, 150f);
-        button.AddComponent<UIImage>();
-        Button = button.AddComponent<UIButton>();
-        Bar.characterPanelTransform = button.Transform;
-        Bar.ButtonYPositionWithHiddenPanel = -400f;
-        Bar.ButtonYPositionWithShowingPanel = -200f;
+            Strip = new Sprite("bar", new Vector2(width, BarHeight)),
+            Height = BarHeight,
+            SlotSpacing = SlotSpacing,
+            EndMargin = (width - slots * SlotSpacing) / 2f,
+            FeetAboveBottom = 0.3f,
+            ScaleInBar = UpScale,
+        };
+        Bar = r.Kit.AddCharacterBar(look, slots);
+        Button = Bar.characterPanelTransform!.GameObject.GetComponent<UIButton>()!;
+        LeftArrow = Bar.leftButton!;
+        RightArrow = Bar.rightButton!;
     }
 
     public void Open()

@@ -31,7 +31,7 @@ public class CastleCharactersTests
     internal static void TapBarButton(TestHost host)
     {
         host.Run(1f);
-        var button = host.Get(CharacterBarBuilder.ButtonName);
+        var button = host.Get(CharacterBarKit.ButtonName);
         host.Tap(button.GetComponent<Engine.UI.UIRect>()!.ScreenRect.Center);
         host.Run(1f);
     }

@@ -1,5 +1,4 @@
 using Playhouse.Content.Scenes.Characters;
-using Playhouse.Engine.Rendering;
 using Playhouse.Game.Core;
 
 namespace Playhouse.Content.Scenes.Castle;
@@ -12,11 +11,10 @@ namespace Playhouse.Content.Scenes.Castle;
 internal static class CastleCharacters
 {
     private const int Slots = 8;
-    private const int FirstSlot = 0;
 
-    public static CharacterBar Build(Camera camera, CastleFurniture f, IReadOnlyList<Interactable> items)
+    public static CharacterBar Build(RoomKit kit, CastleFurniture f, IReadOnlyList<Interactable> items)
     {
-        var bar = CharacterBarBuilder.Create(camera, CharacterCast.Castle, Slots, FirstSlot);
+        var bar = CharacterBarBuilder.Create(kit, CharacterCast.Castle, Slots);
         RoomCharacters.SitOn(bar.Characters, new[] { f.Throne, f.SmallThroneLeft, f.SmallThroneRight, f.LeftEndChair, f.RightEndChair });
         RoomCharacters.HeldBy(items, bar.Characters);
         RoomCharacters.WornOnHead(items.Where(i => i.Name == "Crown"), bar.Characters);

@@ -38,7 +38,7 @@ public static class CastleScene
         var furniture = CastleFurniture.Build();
         var items = CastleItems.Build(furniture);
         var balloons = CastleBalloons.Build(furniture);
-        var bar = CastleCharacters.Build(machinery.Camera, furniture, items);
-        machinery.SortOnGround(items.Concat(balloons).Concat(bar.Characters));
+        CastleCharacters.Build(machinery, furniture, items);
+        machinery.SortOnGround(items.Concat(balloons));
     }
 }
