@@ -40,6 +40,8 @@ public static class ArtCatalog
         all.AddRange(AnimalArt.Pictures());
         all.AddRange(StableArt.Pictures());
         all.AddRange(BedroomArt.Pictures());
+        all.AddRange(BedroomBackground.Pictures());
+        all.AddRange(BedroomFurnitureArt.Pictures());
         all.AddRange(ShipArt.Pictures());
         all.AddRange(IslandArt.Pictures());
         all.AddRange(MermaidArt.Pictures());
