@@ -15,10 +15,11 @@ internal sealed record BedroomItems(IReadOnlyList<Interactable> All, IReadOnlyLi
     public static BedroomItems Build(BedroomFurniture f)
     {
         var shelves = new[] { f.ShelfLow, f.ShelfHigh, f.ClosetTop, f.Nightstand, f.Table }.Select(a => a.Collider()).ToArray();
-        var seats = new[] { f.Bed, f.LeftChair, f.RightChair }.Select(a => a.Collider()).ToArray();
+        // Not the bed: its places are for sitting on, and reach over the hands of whoever sits there.
+        var seats = new[] { f.LeftChair, f.RightChair }.Select(a => a.Collider()).ToArray();
         var toys = shelves.Concat(seats).Append(f.ToyBox.Collider()).ToArray();
         var food = shelves.ToArray();
-        var pillows = new[] { f.Pillows.Collider(), f.Bed.Collider(), f.LeftChair.Collider(), f.RightChair.Collider() };
+        var pillows = new[] { f.Pillows.Collider(), f.LeftChair.Collider(), f.RightChair.Collider() };
 
         var all = new List<Interactable>();
         var head = new List<Interactable>();
@@ -68,6 +69,7 @@ internal sealed record BedroomItems(IReadOnlyList<Interactable> All, IReadOnlyLi
         OnFloor(Toy("TeddyBear", "toys/teddy_bear"), 1.2f, -2.4f);
         OnFloor(Toy("BlockA", "toys/block_a"), 8.3f, -3.3f);
         OnFloor(Toy("BlockC", "toys/block_c"), 9.0f, -3.8f);
+        OnFloor(Toy("BlockB", "toys/block_b"), -5.9f, -4.0f);
         OnFloor(Toy("RockingHorse", "toys/rocking_horse"), -3.0f, -3.0f);
         var sunglasses = OnFloor(Add(Draggables.Draggable("Sunglasses", "toys/sunglasses", Vector3.Zero, toys)), 5.6f, -3.9f);
         var flower = OnFloor(Toy("Flower", "toys/flower"), 11.0f, -2.5f);
