@@ -72,7 +72,6 @@ public sealed class BassDrumHandler : Component
         if (!isPlaying) return;
         if (Transform.ChildCount > 0 && Transform.GetChild(0).ChildCount > 0)
         {
-            Musician.KeepPlaying(tmp, animationClipToPlay);
             if (!Musician.SettingsOpen(_settings) && tmp != null) Musician.FollowSoundSwitch(Musician.MusicOf(instrument));
         }
         else StopPlaying();

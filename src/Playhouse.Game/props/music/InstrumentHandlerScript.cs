@@ -81,7 +81,7 @@ public sealed class InstrumentHandlerScript : Component
             StopPlaying();
             return;
         }
-        Musician.KeepPlaying(Character, animationClipToPlay);
+
         if (!Musician.SettingsOpen(_settings) && tmp != null) Musician.FollowSoundSwitch(Musician.MusicOf(tmp));
     }
 

@@ -44,17 +44,6 @@ internal static class Musician
         if (item != null) item.isAllowToChangeAnimation = false;
     }
 
-    /// <summary>
-    /// A placing into a hand switches the character's animation off and on again, which starts its resting
-    /// state anew after the placed event; the playing state is put back on the next frame.
-    /// </summary>
-    public static void KeepPlaying(GameObject? character, AnimationClip? clip)
-    {
-        var animation = Animation(character);
-        if (clip != null && animation != null && animation.IsActiveAndEnabled && animation.CurrentState != clip.Name)
-            animation.Play(clip.Name);
-    }
-
     /// <summary>Plays the character's resting animation, its first clip, and lets others change its animation again.</summary>
     public static void Rest(GameObject? character)
     {
