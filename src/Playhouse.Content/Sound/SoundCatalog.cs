@@ -21,7 +21,9 @@ public static class SoundCatalog
         .Concat(NatureSounds.All())
         .Concat(InstrumentNotes.All())
         .Concat(InstrumentLoops.All())
+        .Concat(BassDrumLoop.All())
         .Concat(GameSounds.All())
+        .Concat(StableSounds.All())
         .Concat(Tunes.All())
         .ToArray();
 
