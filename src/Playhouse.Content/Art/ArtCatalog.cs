@@ -42,6 +42,11 @@ public static class ArtCatalog
         all.AddRange(IslandArt.Pictures());
         all.AddRange(MermaidArt.Pictures());
         all.AddRange(OrchestraArt.Pictures());
+        all.AddRange(BathroomArt.Pictures());
+        all.AddRange(BedroomAmbientArt.Pictures());
+        all.AddRange(StableWaterArt.Pictures());
+        all.AddRange(SkyArt.Pictures());
+        all.AddRange(AmbientParticleArt.Pictures());
         All = all;
         ByName = new Dictionary<string, ArtPicture>(all.Count, StringComparer.Ordinal);
         foreach (var p in all) ByName.TryAdd(p.Name, p);

@@ -19,6 +19,7 @@ public static class SoundCatalog
         .Concat(InteractionSounds.All())
         .Concat(KitchenSounds.All())
         .Concat(NatureSounds.All())
+        .Concat(HouseholdSounds.All())
         .Concat(InstrumentNotes.All())
         .Concat(InstrumentLoops.All())
         .Concat(GameSounds.All())
