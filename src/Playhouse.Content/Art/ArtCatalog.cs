@@ -32,6 +32,7 @@ public static class ArtCatalog
         all.AddRange(CharacterArt.Pictures());
         all.AddRange(AnimalArt.Pictures());
         all.AddRange(RoomPropArt.Pictures());
+        all.AddRange(ShellArt.Pictures());
         All = all;
         ByName = new Dictionary<string, ArtPicture>(all.Count, StringComparer.Ordinal);
         foreach (var p in all) ByName.TryAdd(p.Name, p);

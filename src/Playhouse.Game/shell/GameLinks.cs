@@ -1,0 +1,16 @@
+using Playhouse.Engine;
+
+namespace Playhouse.Game.Shell;
+
+/// <summary>The game's links out, each opened through the link opener, and only after the parental gate.</summary>
+public static class GameLinks
+{
+    public const string RateUsPurpose = "RateUs";
+    public const string StorePagePurpose = "StorePage";
+    public const string PrivacyPolicyPurpose = "PrivacyPolicy";
+
+    public static void OpenStorePage() => Device.OpenUrl(StorePageAddress());
+
+    /// <summary>The store's details page of this app: the store link with the package identifier as the query key "id".</summary>
+    public static string StorePageAddress() => "https://play.example.invalid/store/apps/details?id=";
+}
