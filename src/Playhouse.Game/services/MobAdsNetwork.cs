@@ -11,6 +11,10 @@ public sealed class MobAdsNetwork : Component
 
     public override void Awake() => instance ??= this;
 
+    public void InitializeAds() { }
+
+    public void ShowRewardedAd(Action Success, Action Fail) => Fail();
+
     public void showBanner() { }
 
     public void HideBanner() { }
