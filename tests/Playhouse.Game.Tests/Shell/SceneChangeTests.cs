@@ -13,7 +13,7 @@ public class SceneChangeTests
     public static TheoryData<string> ScenesWithContent()
     {
         var data = new TheoryData<string>();
-        foreach (var name in SceneCatalogue.SceneNames.Append(SceneCatalogue.LoadingSceneName).Append(DemoScene.Name).Append(Content.Scenes.Shell.ShellTestScene.Name))
+        foreach (var name in SceneCatalogue.SceneNames.Append(SceneCatalogue.LoadingSceneName).Append(DemoScene.Name).Append(Playhouse.Content.Scenes.Shell.ShellTestScene.Name))
             if (ContentScenes.HasBuilder(name)) data.Add(name);
         return data;
     }
