@@ -39,6 +39,7 @@ public sealed class GameSession : IDisposable
         Engine.Log.LineWritten += EchoProblems;
         if (options.Offline) Engine.Device.Reachability = NetworkReachability.NotReachable;
         ProjectSettings.Apply();
+        SimulatedAds.Install(options);
         ContentScenes.RegisterAll(Engine.Scenes);
         DesktopScenes.RegisterAll(Engine.Scenes);
         ArtSheetScene.Page = options.Page;

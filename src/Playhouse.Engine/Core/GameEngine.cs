@@ -27,7 +27,7 @@ public sealed class EngineOptions
 /// engine the static shortcuts (Time, Input, Log, ...) talk to.
 ///
 /// Frame order: time, tick-list changes, input, UI pointer handling, pointer presses on colliders,
-/// Start, Update, timed sequences and delayed calls, animation, tweens, LateUpdate, physics contacts,
+/// Start, Update, work posted from other threads, timed sequences and delayed calls, animation, tweens, LateUpdate, physics contacts,
 /// particles, audio, destruction, then a pending scene load.
 /// </summary>
 public sealed class GameEngine : IDisposable
@@ -54,6 +54,7 @@ public sealed class GameEngine : IDisposable
     public AudioSystem Audio { get; }
     public Preferences Prefs { get; }
     public DeviceServices Device { get; }
+    public MainThreadQueue MainThread { get; } = new();
 
     /// <summary>Goes up whenever objects are created, destroyed, re-parented or re-ordered, so that
     /// anything caching the scene order knows when to rebuild it.</summary>
@@ -97,6 +98,7 @@ public sealed class GameEngine : IDisposable
         Physics.DispatchPointerPress();
         Lifecycle.RunStarts();
         Lifecycle.RunUpdates();
+        MainThread.Run(this);
         Scheduler.Step();
         Animation.Update();
         Tweens.Update();

@@ -12,5 +12,5 @@ public static class GameLinks
     public static void OpenStorePage() => Device.OpenUrl(StorePageAddress());
 
     /// <summary>The store's details page of this app: the store link with the package identifier as the query key "id".</summary>
-    public static string StorePageAddress() => "https://play.example.invalid/store/apps/details?id=";
+    public static string StorePageAddress() => Platform.ProjectSettings.Build.StorePage;
 }
