@@ -16,8 +16,8 @@ public static class ConsentPrefabs
 
     public static readonly string[] NoticeLines =
     {
-        "Playhouse shows advertisements, each marked \"Ad\".",
-        "Every link out of the game asks a grown-up first.",
+        "This game shows ads, each marked \"Ad\".",
+        "Links out of the game ask a grown-up first.",
         "Progress stays on this device.",
     };
 
@@ -74,7 +74,7 @@ public static class ConsentPrefabs
         card.GetComponent<UIImage>()!.RaycastTarget = true;
         Text(card, "Title", title, TopCentre, new Vector2(1100f, 90f), new Vector2(0f, -120f), 64f);
         for (int i = 0; i < lines.Count; i++)
-            Text(card, $"Line {i + 1}", lines[i], TopCentre, new Vector2(1120f, 60f), new Vector2(0f, -230f - i * 70f), 42f);
+            Fit(Text(card, $"Line {i + 1}", lines[i], TopCentre, new Vector2(1040f, 60f), new Vector2(0f, -230f - i * 70f), 42f), 1040f);
         return card;
     }
 }

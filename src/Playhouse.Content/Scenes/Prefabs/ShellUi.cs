@@ -70,6 +70,14 @@ public static class ShellUi
         return label;
     }
 
+    /// <summary>Shrinks the letters of a line that would be wider than <paramref name="width"/> pixels.</summary>
+    public static UIText Fit(UIText label, float width)
+    {
+        float measured = GlyphFont.Metric.Measure(label.Text, label.FontSize);
+        if (measured > width) label.FontSize *= width / measured;
+        return label;
+    }
+
     /// <summary>White text with a plum rim, for buttons and titles over pictures.</summary>
     public static UIText Label(GameObject parent, string text, float fontSize)
     {

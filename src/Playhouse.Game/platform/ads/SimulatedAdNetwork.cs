@@ -92,16 +92,31 @@ public sealed class SimulatedAdNetwork : IAdNetwork
 
     internal void After(float seconds, Action work) => _timers.Add((Now + seconds, work));
 
-    /// <summary>Raises a callback or event on the network's thread; the handler is read when it is raised.</summary>
+    /// <summary>
+    /// Raises a callback or event on the network's thread. The frame waits for the hand-over, so that an
+    /// event comes at the same point of play in every run however busy the machine is; what the listener
+    /// does with it on the main thread is up to the listener.
+    /// </summary>
     internal static void Raise(Action? handler)
     {
-        if (handler != null) SimulatedAdWorker.Post(handler);
+        if (handler == null) return;
+        SimulatedAdWorker.Post(handler);
+        WaitForHandOver();
     }
 
     internal static void Raise(Action<string>? handler, string message)
     {
-        if (handler != null) SimulatedAdWorker.Post(() => handler(message));
+        if (handler == null) return;
+        SimulatedAdWorker.Post(() => handler(message));
+        WaitForHandOver();
     }
+
+    private static void WaitForHandOver()
+    {
+        if (!SimulatedAdWorker.WaitIdle(HandOverTimeoutMs)) Log.Warning("Simulated ad network: an event listener is slow to take its event");
+    }
+
+    private const int HandOverTimeoutMs = 2000;
 
     /// <summary>Starts a load: after the behaviour's delay it either succeeds or fails with the network's message.</summary>
     internal void Fetch(AdRequest request, bool isBanner, Action succeeded, Action<string> failed)

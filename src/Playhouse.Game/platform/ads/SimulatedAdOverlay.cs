@@ -134,7 +134,7 @@ public sealed class SimulatedAdOverlay : Component
         _banner = strip.GameObject;
         Badge(_banner, look, new Vector2(0f, 0.5f), new Vector2(62f, 0f));
         Image(_banner, "Picture", look.Placeholder, AdBlue, new Vector2(0f, 0.5f), new Vector2(96f, 66f), new Vector2(170f, 0f));
-        Text(_banner, "Text", "Test ad: sample banner", new Vector2(0.5f, 0.5f), new Vector2(380f, 60f), new Vector2(110f, 0f), 34f);
+        Text(_banner, "Text", "Test ad: sample banner", new Vector2(0.5f, 0.5f), new Vector2(400f, 60f), new Vector2(118f, 0f), 30f);
         _banner.SetActive(false);
     }
 

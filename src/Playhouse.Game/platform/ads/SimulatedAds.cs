@@ -50,6 +50,20 @@ internal sealed class SimulatedBanner(SimulatedAdNetwork network) : IBannerAd
     }
 }
 
+/// <summary>"... in 3": the seconds left, rounded up; each text is made once, so a showing ad allocates nothing per frame.</summary>
+internal static class Countdown
+{
+    private static readonly Dictionary<(string, int), string> Made = new();
+
+    public static string Text(string lead, float secondsLeft)
+    {
+        int seconds = Math.Max(0, (int)MathF.Ceiling(secondsLeft));
+        if (!Made.TryGetValue((lead, seconds), out var text))
+            Made[(lead, seconds)] = text = lead + seconds.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return text;
+    }
+}
+
 /// <summary>Something the overlay shows over the whole screen: it ticks while shown and hears the close button.</summary>
 internal abstract class SimulatedFullScreenAd(SimulatedAdNetwork network)
 {
@@ -120,7 +134,7 @@ internal sealed class SimulatedInterstitial(SimulatedAdNetwork network, string u
     public override string Title => "Test advertisement";
     public override string Caption(float shown) => CanClose(shown)
         ? "You can close this ad now"
-        : $"You can close this ad in {MathF.Ceiling(Network.Options.InterstitialCloseAfter - shown):0}";
+        : Countdown.Text("You can close this ad in ", Network.Options.InterstitialCloseAfter - shown);
     public override bool CanClose(float shown) => shown >= Math.Min(Network.Options.InterstitialCloseAfter, 5f);
     public override float Progress(float shown) => -1f;
     public override void Tick(float shown) { }
@@ -172,7 +186,7 @@ internal sealed class SimulatedRewarded(SimulatedAdNetwork network) : SimulatedF
     public override string Title => "Test video advertisement";
     public override string Caption(float shown) => shown >= Length
         ? "Reward earned: you can close the ad"
-        : $"Reward in {MathF.Ceiling(Length - shown):0}";
+        : Countdown.Text("Reward in ", Length - shown);
     public override bool CanClose(float shown) => true;
     public override float Progress(float shown) => Math.Clamp(shown / Length, 0f, 1f);
 
