@@ -17,9 +17,6 @@ public static class ProjectSettings
         SortingLayerNames.DragLayer, SortingLayerNames.UILayer,
     };
 
-    /// <summary>The build's ad units, package identifier and store link.</summary>
-    public static Ads.AdsBuildSettings Build { get; } = Ads.AdsBuildSettings.FromAssembly(typeof(ProjectSettings).Assembly);
-
     public static void Apply()
     {
         Layers.Define(PhysicsLayerNames.InteractableObjectIndex, PhysicsLayerNames.InteractableObject);

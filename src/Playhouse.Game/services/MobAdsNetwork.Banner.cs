@@ -1,5 +1,5 @@
 using Playhouse.Engine;
-using Playhouse.Game.Platform.Ads;
+using Playhouse.Game.Platform;
 
 namespace Playhouse.Game.Services;
 
@@ -20,10 +20,8 @@ public sealed partial class MobAdsNetwork
 
     private void LoadBanner()
     {
-        var sdk = Sdk;
-        if (sdk == null) return;
         bannerView?.Destroy();
-        var banner = sdk.CreateBanner(BannerID, BannerSize.Standard, BannerPosition.Top);
+        var banner = Sdk.CreateBanner(BannerID, BannerSize.Standard, BannerPosition.Top);
         bannerView = banner;
         banner.Loaded += () => OnMainThread(() => BannerLoaded(banner));
         banner.FailedToLoad += message => OnMainThread(() => Log.Info("HandleFailedToReceiveAd event received with message: " + message));

@@ -1,5 +1,5 @@
 using Playhouse.Engine;
-using Playhouse.Game.Platform.Ads;
+using Playhouse.Game.Platform;
 
 namespace Playhouse.Game.Services;
 
@@ -28,10 +28,8 @@ public sealed partial class MobAdsNetwork
             NextInterstitial();
             return;
         }
-        var sdk = Sdk;
-        if (sdk == null) return;
         interstitial?.Destroy();
-        var ad = sdk.CreateInterstitial(InterstitialIds[unit]);
+        var ad = Sdk.CreateInterstitial(InterstitialIds[unit]);
         interstitial = ad;
         Action loaded = () => OnMainThread(() => Log.Info("HandleInterstitialLoaded event received"));
         Action opening = () => OnMainThread(() => Log.Info("HandleInterstitialOpened event received"));

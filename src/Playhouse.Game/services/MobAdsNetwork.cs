@@ -3,7 +3,6 @@ using Playhouse.Engine;
 using Playhouse.Engine.Services;
 using Playhouse.Engine.Timing;
 using Playhouse.Game.Platform;
-using Playhouse.Game.Platform.Ads;
 using Playhouse.Game.Shell;
 
 namespace Playhouse.Game.Services;
@@ -22,11 +21,11 @@ public sealed partial class MobAdsNetwork : Component
     public static MobAdsNetwork? instance;
 
     public BannerStatus statusOfBanner = BannerStatus.Show;
-    public string BannerID = ProjectSettings.Build.BannerAdUnitId;
-    public string RewardedVideoId = ProjectSettings.Build.RewardedAdUnitId;
-    public string[] InterstitialIds = ProjectSettings.Build.InterstitialAdUnitIds.ToArray();
+    public string BannerID = PlatformServices.Build.BannerAdUnitId;
+    public string RewardedVideoId = PlatformServices.Build.RewardedAdUnitId;
+    public string[] InterstitialIds = PlatformServices.Build.InterstitialAdUnitIds.ToArray();
     public int interstitialCounter = -1;
-    public string PackageName = ProjectSettings.Build.PackageIdentifier;
+    public string PackageName = PlatformServices.Build.PackageIdentifier;
     public bool initialized;
     public bool initializedCalled;
     public bool bannerUsed = true;
@@ -56,7 +55,7 @@ public sealed partial class MobAdsNetwork : Component
         rewardedAd = null;
     });
 
-    private static IAdNetwork? Sdk => AdsPlatform.Network;
+    private static IAdNetwork Sdk => PlatformServices.Ads;
 
     public override void Awake()
     {
@@ -101,11 +100,6 @@ public sealed partial class MobAdsNetwork : Component
             return;
         }
         var sdk = Sdk;
-        if (sdk == null)
-        {
-            Log.Warning("There is no ad network on this platform; no ads are shown");
-            return;
-        }
         if (Prefs.HasKey(ConsentSetKey)) sdk.SetMediationConsent(Prefs.GetInt(ConsentSetKey) == 1);
         IsInitializing = true;
         sdk.Initialize(() => OnMainThread(InitializationComplete));
@@ -165,9 +159,7 @@ public sealed partial class MobAdsNetwork : Component
 
     private void CreateAndLoadRewardedAd()
     {
-        var sdk = Sdk;
-        if (sdk == null) return;
-        var ad = sdk.CreateRewarded(RewardedVideoId);
+        var ad = Sdk.CreateRewarded(RewardedVideoId);
         var b = new RewardedBinding(ad);
         b.Loaded = () => OnMainThread(() => Log.Info("RewardedAdLoaded event received"));
         b.Opening = () => OnMainThread(() => Log.Info("RewardedAdOpening event received"));
@@ -208,7 +200,7 @@ public sealed partial class MobAdsNetwork : Component
 
     /// <summary>Opens the app's page in the store, after the parental gate.</summary>
     public void RateUs() => ParentalGate.Ask(GameLinks.RateUsPurpose,
-        () => Device.OpenUrl($"{ProjectSettings.Build.StoreLink}?id={Uri.EscapeDataString(PackageName)}"));
+        () => PlatformServices.Links.Open($"{PlatformServices.Build.StoreLink}?id={Uri.EscapeDataString(PackageName)}"));
 
     private static bool Reachable() => Device.Reachability != NetworkReachability.NotReachable;
 

@@ -1,4 +1,4 @@
-using Playhouse.Game.Platform.Ads;
+using Playhouse.Game.Platform;
 
 namespace Playhouse.Game.Services;
 

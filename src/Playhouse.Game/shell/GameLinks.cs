@@ -1,4 +1,4 @@
-using Playhouse.Engine;
+using Playhouse.Game.Platform;
 
 namespace Playhouse.Game.Shell;
 
@@ -9,8 +9,8 @@ public static class GameLinks
     public const string StorePagePurpose = "StorePage";
     public const string PrivacyPolicyPurpose = "PrivacyPolicy";
 
-    public static void OpenStorePage() => Device.OpenUrl(StorePageAddress());
+    public static void OpenStorePage() => PlatformServices.Links.Open(StorePageAddress());
 
     /// <summary>The store's details page of this app: the store link with the package identifier as the query key "id".</summary>
-    public static string StorePageAddress() => Platform.ProjectSettings.Build.StorePage;
+    public static string StorePageAddress() => PlatformServices.Build.StorePage;
 }

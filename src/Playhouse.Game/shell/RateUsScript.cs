@@ -21,7 +21,7 @@ public sealed class RateUsScript : Component
 
     public static RateUsScript? instance;
     /// <summary>Counting scene starts still to go before the pop-up shows.</summary>
-    public static int iterationCounter;
+    public static int iterationCounter = InitialCounter;
 
     public UIImage? blackTexture;
     public GameObject? rateUsPopUp;

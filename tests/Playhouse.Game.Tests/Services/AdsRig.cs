@@ -14,6 +14,13 @@ namespace Playhouse.Game.Tests.Services;
 /// </summary>
 internal sealed class AdsRig : IDisposable
 {
+    /// <summary>The test build's settings with three interstitial units to rotate through.</summary>
+    public static readonly BuildSettings Settings = BuildSettings.Test with
+    {
+        InterstitialAdUnitIds = new[] { "test-app-0000000000000000/1000000002", "test-app-0000000000000000/1000000004", "test-app-0000000000000000/1000000005" },
+        PackageIdentifier = "org.example.playhouse",
+    };
+
     public TestHost Host { get; }
     public MemoryAnalyticsSink Analytics { get; }
     public SimulatedAdNetwork Network { get; }
@@ -24,7 +31,7 @@ internal sealed class AdsRig : IDisposable
         Host = ShellHost.Create(out var analytics);
         Analytics = analytics;
         Network = new SimulatedAdNetwork(options);
-        AdsPlatform.Install(Network);
+        PlatformServices.Install(Network, new EngineLinkOpener(), Settings);
         Host.Build(_ =>
         {
             new GameObject("GameManager").AddComponent<Playhouse.Game.Core.GameManager>();

@@ -21,12 +21,7 @@ public static class LoadingSceneBuilder
     [SceneBuilder(SceneCatalogue.LoadingSceneName)]
     public static void Build(Scene scene)
     {
-        var cam = new GameObject("Main Camera") { Tag = GameTags.MainCamera };
-        cam.Transform.Position = new Vector3(0f, 0f, RoomMachinery.CameraZ);
-        var camera = cam.AddComponent<Camera>();
-        camera.OrthographicSize = RoomMachinery.CameraHalfHeight;
-        camera.BackgroundColor = Color.Hex("#8FD3FF");
-        Decor.Background("shell/loading_background");
+        Backdrop("shell/loading_background");
 
         var characters = new GameObject("Characters");
         WaitingCharacters.Build(characters.Transform,

@@ -3,6 +3,7 @@ using Playhouse.Content.Art;
 using Playhouse.Engine;
 using Playhouse.Engine.Rendering;
 using Playhouse.Engine.UI;
+using Playhouse.Game.Core;
 
 namespace Playhouse.Content.Scenes.Prefabs;
 
@@ -14,6 +15,18 @@ public static class ShellUi
 {
     public static readonly Color TextPlum = Color.Hex("#4A2F45");
     public static readonly Color OutlinePlum = Color.Hex("#5B2A4E");
+
+    /// <summary>A screen without a room: the main camera over a picture of the screen's size.</summary>
+    public static GameObject Backdrop(string picture)
+    {
+        var cam = new GameObject("Main Camera") { Tag = GameTags.MainCamera };
+        cam.Transform.Position = new Vector3(0f, 0f, RoomKit.CameraZ);
+        var camera = cam.AddComponent<Camera>();
+        camera.OrthographicSize = RoomKit.CameraHalfHeight;
+        camera.BackgroundColor = Color.Hex("#8FD3FF");
+        Decor.Background(picture);
+        return cam;
+    }
 
     public static GameObject Canvas(string name, int sortOrder)
     {

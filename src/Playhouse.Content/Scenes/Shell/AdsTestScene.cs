@@ -22,10 +22,7 @@ public static class AdsTestScene
     [SceneBuilder(Name)]
     public static void Build(Scene scene)
     {
-        var cam = new GameObject("Main Camera") { Tag = GameTags.MainCamera };
-        cam.Transform.Position = new Vector3(0f, 0f, RoomMachinery.CameraZ);
-        cam.AddComponent<Camera>().OrthographicSize = RoomMachinery.CameraHalfHeight;
-        Decor.Background("shell/loading_background");
+        Backdrop("shell/loading_background");
         var manager = new GameObject("GameManager").AddComponent<GameManager>();
         AdsServicePrefab.Create();
 

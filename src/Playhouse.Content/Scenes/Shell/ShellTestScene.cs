@@ -19,10 +19,7 @@ public static class ShellTestScene
     [SceneBuilder(Name)]
     public static void Build(Scene scene)
     {
-        var cam = new GameObject("Main Camera") { Tag = GameTags.MainCamera };
-        cam.Transform.Position = new Vector3(0f, 0f, RoomMachinery.CameraZ);
-        cam.AddComponent<Camera>().OrthographicSize = RoomMachinery.CameraHalfHeight;
-        Decor.Background("shell/loading_background");
+        var cam = Backdrop("shell/loading_background");
         var manager = new GameObject("GameManager").AddComponent<GameManager>();
         var blocker = cam.AddComponent<EnableDisableItems>();
         blocker.hasCameraController = false;

@@ -79,6 +79,7 @@ public sealed class SimulatedAdNetwork : IAdNetwork
     public void Advance(float realSeconds)
     {
         Now += realSeconds;
+        while (SimulatedAdWorker.Failures.TryDequeue(out var failure)) Log.Error("Simulated ad network: a listener failed: " + failure);
         if (_timers.Count == 0) return;
         for (int i = _timers.Count - 1; i >= 0; i--)
         {

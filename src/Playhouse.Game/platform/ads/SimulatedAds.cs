@@ -55,6 +55,8 @@ internal static class Countdown
 {
     private static readonly Dictionary<(string, int), string> Made = new();
 
+    static Countdown() => StaticState.Register(Made.Clear);
+
     public static string Text(string lead, float secondsLeft)
     {
         int seconds = Math.Max(0, (int)MathF.Ceiling(secondsLeft));

@@ -1,7 +1,7 @@
-namespace Playhouse.Game.Platform.Ads;
+namespace Playhouse.Game.Platform;
 
-/// <summary>A full-screen ad between two screens. A failed load carries the network's message.</summary>
-public interface IInterstitialAd
+/// <summary>A banner view of the ad network. A failed load carries the network's message.</summary>
+public interface IBannerAd
 {
     event Action? Loaded;
     event Action<string>? FailedToLoad;
@@ -9,9 +9,8 @@ public interface IInterstitialAd
     event Action? Closed;
     event Action? LeavingApplication;
 
-    bool IsLoaded { get; }
-
     void Load(AdRequest request);
     void Show();
+    void Hide();
     void Destroy();
 }

@@ -1,9 +1,6 @@
-namespace Playhouse.Game.Platform.Ads;
+namespace Playhouse.Game.Platform;
 
-/// <summary>
-/// A video ad that rewards the user for watching it to the end. Failures carry the network's message. The
-/// reward may be reported after the ad has closed.
-/// </summary>
+/// <summary>A video ad that rewards the user for watching it. Failures carry the network's message.</summary>
 public interface IRewardedAd
 {
     event Action? Loaded;

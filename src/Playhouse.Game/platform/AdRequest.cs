@@ -1,4 +1,4 @@
-namespace Playhouse.Game.Platform.Ads;
+namespace Playhouse.Game.Platform;
 
 /// <summary>What one ad load asks the network for: keywords and extra key-value pairs.</summary>
 public sealed class AdRequest

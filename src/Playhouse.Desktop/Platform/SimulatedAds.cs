@@ -1,14 +1,15 @@
 using Playhouse.Content.Art;
+using Playhouse.Desktop.Launch;
 using Playhouse.Game.Platform.Ads;
 
-namespace Playhouse.Desktop.Launch;
+namespace Playhouse.Desktop.Platform;
 
 /// <summary>The desktop has no advertising SDK: the game gets the simulated network, behaving as --ads says.</summary>
 internal static class SimulatedAds
 {
-    public static void Install(LaunchOptions options) => AdsPlatform.Install(new SimulatedAdNetwork(new SimulatedAdOptions
+    public static SimulatedAdNetwork Create(LaunchSettings launch) => new(new SimulatedAdOptions
     {
-        Behaviour = options.Ads switch
+        Behaviour = launch.Ads switch
         {
             AdsBehaviour.NoFill => SimulatedAdBehaviour.NoFill,
             AdsBehaviour.Fail => SimulatedAdBehaviour.Fail,
@@ -16,5 +17,5 @@ internal static class SimulatedAds
             _ => SimulatedAdBehaviour.Fill,
         },
         Look = AdLook.Pictures(),
-    }));
+    });
 }
