@@ -27,8 +27,6 @@ public sealed class EnableDisableItems : Component
     /// <summary>Between a block and its give-back.</summary>
     public bool IsBlocked { get; private set; }
 
-    private const int MusicRoom = 5;
-
     static EnableDisableItems() => StaticState.Register(() => instance = null);
 
     public override void Awake() => instance = this;
@@ -38,7 +36,7 @@ public sealed class EnableDisableItems : Component
         if (disableMutliTouch) Device.MultiTouchEnabled = false;
         // the music room is left to its instruments
         var scene = GameEngine.Current?.Scenes.ActiveScene.Name;
-        if (scene != null && scene == SceneCatalogue.NameOf(MusicRoom))
+        if (scene != null && scene == SceneCatalogue.NameOf(SceneCatalogue.Orchestra))
         {
             var music = GameObject.Find(ShellNames.BackgroundMusic)?.GetComponent<AudioSource>();
             if (music != null) Tweens.To(() => music.Volume, v => music.Volume = v, 0f, GameManager.gameSpeed + 0.5f, music);

@@ -146,7 +146,7 @@ public class InputBlockerTests
         using var host = ShellHost.Create(out _);
         var music = new GameObject(ShellNames.BackgroundMusic).AddComponent<AudioSource>();
         GameObject.DontDestroyOnLoad(music.GameObject);
-        _ = new BlockedScene(host, sceneName: SceneCatalogue.NameOf(5)!);
+        _ = new BlockedScene(host, sceneName: SceneCatalogue.NameOf(SceneCatalogue.Orchestra)!);
         Assert.False(host.Engine.Device.MultiTouchEnabled);
         host.Run(GameManager.gameSpeed + 0.5f - 0.1f);
         Assert.True(music.Volume > 0f);
