@@ -94,3 +94,31 @@ public class ScreenFaderTests
         Assert.Equal(SceneCatalogue.FirstRoom, LoadingScene.SceneNumber);
     }
 }
+
+public class SplashControllerTests
+{
+    [Fact]
+    public void TheSplash_PlaysItsOpeningAnimationWhenItsSceneStarts()
+    {
+        using var host = ShellHost.Create(out _);
+        Playhouse.Game.Shell.SplashController splash = null!;
+        host.Build(_ =>
+        {
+            var obj = new Playhouse.Engine.GameObject("Splash");
+            var player = obj.AddComponent<Playhouse.Engine.Animation.AnimationPlayer>();
+            var opening = new Playhouse.Engine.Animation.AnimationClip("SplashOpen", length: 1f);
+            var closing = new Playhouse.Engine.Animation.AnimationClip("SplashClose", length: 1f);
+            player.AddState(opening);
+            player.AddState(closing);
+            splash = obj.AddComponent<Playhouse.Game.Shell.SplashController>();
+            splash.openingAnimation = opening;
+            splash.closingAnimation = closing;
+        });
+        host.Step();
+        var animation = splash.GetComponent<Playhouse.Engine.Animation.AnimationPlayer>()!;
+        Assert.Equal("SplashOpen", animation.CurrentState);
+        Assert.Same(splash, Playhouse.Game.Shell.SplashController.instance);
+        splash.CloseSplash();
+        Assert.Equal("SplashClose", animation.CurrentState);
+    }
+}

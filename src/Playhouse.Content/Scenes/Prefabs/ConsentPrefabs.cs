@@ -32,9 +32,7 @@ public static class ConsentPrefabs
     public static GameObject PrivacyNotice(AdsScript ads)
     {
         var canvas = Canvas("PrivacyNotice", CanvasOrder);
-        var popUp = Cover(canvas, "PersonalizePopUp").GameObject;
-        Dimmer(popUp, "Dimmer", 0.6f);
-        var card = Card(popUp, "Hello, grown-ups!", NoticeLines);
+        var (popUp, card) = DimmedCard(canvas, "PersonalizePopUp", "Hello, grown-ups!", NoticeLines);
         WordButton(card, "Notice OK Button", "OK", "ui/button_long", BottomCentre, new Vector2(0f, 140f), ads.PrivacyPolicyPopUpButtonPressed);
         ads.personalizeObjectPopUp = popUp;
         popUp.SetActive(false);
@@ -47,9 +45,7 @@ public static class ConsentPrefabs
         var canvas = Canvas("ConsentAndPolicy", CanvasOrder + 10);
         var consent = canvas.AddComponent<ConcentAndPolicy>();
 
-        var consentPanel = Cover(canvas, "ConsentPanel").GameObject;
-        Dimmer(consentPanel, "Dimmer", 0.6f);
-        var card = Card(consentPanel, "Personalised ads?", new[]
+        var (consentPanel, card) = DimmedCard(canvas, "ConsentPanel", "Personalised ads?", new[]
         {
             "May the ads be chosen by interests?",
             "With \"No\" every ad is a general one.",
@@ -59,22 +55,23 @@ public static class ConsentPrefabs
         WordButton(card, "Privacy Button", "Privacy", "ui/button_long_orange", BottomCentre, new Vector2(300f, 140f), consent.ShowPrivacy, 260f);
         consent.consentPanel = consentPanel;
 
-        var privacyPanel = Cover(canvas, "PrivacyPanel").GameObject;
-        Dimmer(privacyPanel, "Dimmer", 0.6f);
-        var privacyCard = Card(privacyPanel, "Privacy", PrivacyLines);
+        var (privacyPanel, privacyCard) = DimmedCard(canvas, "PrivacyPanel", "Privacy", PrivacyLines);
         WordButton(privacyCard, "Privacy OK Button", "OK", "ui/button_long", BottomCentre, new Vector2(0f, 140f), consent.PrivacyOkay);
         consent.privacyPanel = privacyPanel;
         privacyPanel.SetActive(false);
         return consent;
     }
 
-    private static GameObject Card(GameObject parent, string title, IReadOnlyList<string> lines)
+    /// <summary>A panel over the whole screen: a dimmed veil that catches every touch, and a card with a title and lines.</summary>
+    private static (GameObject Panel, GameObject Card) DimmedCard(GameObject canvas, string name, string title, IReadOnlyList<string> lines)
     {
-        var card = Picture(parent, "Card", "ui/panel", Centre, new Vector2(1240f, 720f), sliced: true).GameObject;
+        var panel = Cover(canvas, name).GameObject;
+        Dimmer(panel, "Dimmer", 0.6f);
+        var card = Picture(panel, "Card", "ui/panel", Centre, new Vector2(1240f, 720f), sliced: true).GameObject;
         card.GetComponent<UIImage>()!.RaycastTarget = true;
         Text(card, "Title", title, TopCentre, new Vector2(1100f, 90f), new Vector2(0f, -120f), 64f);
         for (int i = 0; i < lines.Count; i++)
             Fit(Text(card, $"Line {i + 1}", lines[i], TopCentre, new Vector2(1040f, 60f), new Vector2(0f, -230f - i * 70f), 42f), 1040f);
-        return card;
+        return (panel, card);
     }
 }

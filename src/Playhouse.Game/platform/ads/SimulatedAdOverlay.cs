@@ -179,14 +179,19 @@ public sealed class SimulatedAdOverlay : Component
         return obj;
     }
 
-    private static UIImage Image(GameObject parent, string name, Sprite? sprite, Color plain, Vector2 anchor, Vector2 size, Vector2 offset, bool sliced = false)
+    private static GameObject Element(GameObject parent, string name, Vector2 anchor, Vector2 size, Vector2 offset)
     {
         var obj = Child(parent, name);
         var rect = obj.AddComponent<UIRect>();
         rect.SetAnchors(anchor, anchor);
         rect.SizeDelta = size;
         rect.AnchoredPosition = offset;
-        var image = obj.AddComponent<UIImage>();
+        return obj;
+    }
+
+    private static UIImage Image(GameObject parent, string name, Sprite? sprite, Color plain, Vector2 anchor, Vector2 size, Vector2 offset, bool sliced = false)
+    {
+        var image = Element(parent, name, anchor, size, offset).AddComponent<UIImage>();
         image.Sprite = sprite;
         image.Color = sprite != null ? Color.White : plain;
         image.Sliced = sliced && sprite != null;
@@ -196,12 +201,7 @@ public sealed class SimulatedAdOverlay : Component
 
     private static UIText Text(GameObject parent, string name, string text, Vector2 anchor, Vector2 size, Vector2 offset, float fontSize)
     {
-        var obj = Child(parent, name);
-        var rect = obj.AddComponent<UIRect>();
-        rect.SetAnchors(anchor, anchor);
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = offset;
-        var label = obj.AddComponent<UIText>();
+        var label = Element(parent, name, anchor, size, offset).AddComponent<UIText>();
         label.Text = text;
         label.FontSize = fontSize;
         label.Color = DarkGrey;
