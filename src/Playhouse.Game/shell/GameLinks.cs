@@ -7,7 +7,6 @@ public static class GameLinks
 {
     public const string RateUsPurpose = "RateUs";
     public const string StorePagePurpose = "StorePage";
-    public const string PrivacyPolicyPurpose = "PrivacyPolicy";
 
     public static void OpenStorePage() => PlatformServices.Links.Open(StorePageAddress());
 
