@@ -42,6 +42,7 @@ public static class ArtCatalog
         all.AddRange(IslandArt.Pictures());
         all.AddRange(MermaidArt.Pictures());
         all.AddRange(OrchestraArt.Pictures());
+        all.AddRange(ShellArt.Pictures());
         all.AddRange(BathroomArt.Pictures());
         all.AddRange(BedroomAmbientArt.Pictures());
         all.AddRange(StableWaterArt.Pictures());

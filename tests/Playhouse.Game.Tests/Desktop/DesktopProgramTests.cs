@@ -80,6 +80,7 @@ public sealed class DesktopProgramTests : IClassFixture<DesktopProgram>, IDispos
     [InlineData("# comment\n\nwait soon\n", 3, "'soon' is not a number")]
     [InlineData("drag 1 2 3\n", 1, "expected 'drag X1 Y1 X2 Y2 [S]'")]
     [InlineData("wait -1\n", 1, "negative")]
+    [InlineData("wait 0\ndrag 1 2 3 4 1e30\n", 2, "more than 1000000")]
     [InlineData("dragobj \"Sparkle Button 10 10\n", 1, "quote")]
     [InlineData("key hyperspace\n", 1, "unknown key")]
     [InlineData("wait 0.1\ntapobj Nobody Here\n", 2, "no active object named 'Nobody Here'")]
@@ -118,7 +119,7 @@ public sealed class DesktopProgramTests : IClassFixture<DesktopProgram>, IDispos
 
         Assert.Equal(0, run.ExitCode);
         foreach (var word in new[] { "--scene", "--headless", "--script", "--keep-open", "--frames", "--dump", "--screenshot", "--data-dir", "--offline", "--seed",
-                     "--ads fill|nofill|fail", "--page", "--stats", "--uncapped", "--help",
+                     "--ads fill|nofill|fail|slow", "--page", "--stats", "--uncapped", "--help",
                      "wait S", "tap X Y", "down X Y", "move X Y", "| up |", "drag X1 Y1 X2 Y2", "tapobj NAME", "dragobj NAME X Y", "screenshot FILE", "dump FILE", "key NAME", "f11" })
             Assert.Contains(word, run.Output);
     }

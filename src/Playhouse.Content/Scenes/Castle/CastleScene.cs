@@ -38,5 +38,6 @@ public static class CastleScene
         var furniture = CastleFurniture.Build();
         var items = CastleItems.Build(furniture);
         machinery.SortOnGround(items);
+        ScreenFaderPrefab.Create();
     }
 }
