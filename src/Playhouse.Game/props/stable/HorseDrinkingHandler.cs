@@ -2,7 +2,6 @@ using Playhouse.Engine;
 using Playhouse.Engine.Animation;
 using Playhouse.Engine.Audio;
 using Playhouse.Engine.Physics;
-using Playhouse.Engine.Rendering;
 using Playhouse.Engine.Timing;
 using Playhouse.Game.Core;
 
