@@ -28,7 +28,8 @@ internal static class BusyRoom
                 new Sprite("cup", new Vector2(0.4f, 0.5f), new Vector2(0.5f, 0f)),
                 new Sprite("shelf", new Vector2(3f, 0.6f), border: new Vector4(0.2f)),
             };
-            string[] layers = { "Default", "Default_Layer", "Character_Layer", "Drag_Layer" };
+            string[] layers = { SortingLayers.Default, "Default_Layer", "Character_Layer", "Drag_Layer" };
+            foreach (var layer in layers) SortingLayers.Add(layer);
             var root = new GameObject("Room").Transform;
             for (int i = 0; i < Objects; i++)
             {

@@ -1,11 +1,13 @@
 using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
 using Playhouse.Engine.Rendering;
 
 namespace Playhouse.Content.Art;
 
 /// <summary>
 /// Every picture of the game by name. Sprites come straight from the catalogue's sizes, so headless runs
-/// and tests get correct sprites without drawing anything. Unknown names get the "missing" picture.
+/// and tests get correct sprites without drawing anything. Unknown names get the "missing" picture and
+/// are recorded in <see cref="Misses"/>.
 /// </summary>
 public static class ArtCatalog
 {
@@ -13,6 +15,9 @@ public static class ArtCatalog
     private static readonly ConcurrentDictionary<string, Sprite> Sprites = new(StringComparer.Ordinal);
 
     public static IReadOnlyList<ArtPicture> All { get; }
+
+    /// <summary>Picture names asked for since the start that the catalogue does not hold.</summary>
+    public static CatalogMisses Misses { get; } = new("picture");
 
     /// <summary>Category names in catalogue order.</summary>
     public static IReadOnlyList<string> Categories { get; }
@@ -31,7 +36,12 @@ public static class ArtCatalog
         all.AddRange(ParticleArt.Pictures());
         all.AddRange(CharacterArt.Pictures());
         all.AddRange(AnimalArt.Pictures());
-        all.AddRange(RoomPropArt.Pictures());
+        all.AddRange(StableArt.Pictures());
+        all.AddRange(BedroomArt.Pictures());
+        all.AddRange(ShipArt.Pictures());
+        all.AddRange(IslandArt.Pictures());
+        all.AddRange(MermaidArt.Pictures());
+        all.AddRange(OrchestraArt.Pictures());
         All = all;
         ByName = new Dictionary<string, ArtPicture>(all.Count, StringComparer.Ordinal);
         foreach (var p in all) ByName.TryAdd(p.Name, p);
@@ -42,9 +52,17 @@ public static class ArtCatalog
 
     public static ArtPicture? Find(string name) => ByName.GetValueOrDefault(name);
 
-    /// <summary>The sprite of the named picture (cached), or the missing picture's sprite for an unknown name.</summary>
-    public static Sprite Sprite(string name) =>
-        Sprites.GetOrAdd(ByName.ContainsKey(name) ? name : MissingPicture.Name, n => ByName[n].ToSprite());
+    /// <summary>
+    /// The sprite of the named picture (cached), or the missing picture's sprite for an unknown name, which
+    /// is recorded with <paramref name="requester"/> (the object that wants it; the calling line when not given).
+    /// </summary>
+    public static Sprite Sprite(string name, string? requester = null,
+        [CallerFilePath] string callerFile = "", [CallerLineNumber] int callerLine = 0)
+    {
+        if (ByName.ContainsKey(name)) return Sprites.GetOrAdd(name, n => ByName[n].ToSprite());
+        Misses.Record(name, requester, callerFile, callerLine);
+        return Sprites.GetOrAdd(MissingPicture.Name, n => ByName[n].ToSprite());
+    }
 
     public static IEnumerable<ArtPicture> InCategory(string category) => All.Where(p => p.Category == category);
 }

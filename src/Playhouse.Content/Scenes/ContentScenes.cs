@@ -1,32 +1,39 @@
 using System.Reflection;
 using Playhouse.Engine;
+using Playhouse.Game.Core;
 
 namespace Playhouse.Content.Scenes;
 
 /// <summary>
-/// Puts every scene of the game into the engine's build list: the fourteen numbered scenes in number
+/// Puts every scene of the game into the engine's build list: the scenes of the catalogue in number
 /// order, then "LoadingScene", then tool scenes. A numbered scene without a builder yet gets an empty
 /// stand-in, so that scene numbers always match build indices.
 /// </summary>
 public static class ContentScenes
 {
-    public static readonly string[] NumberedScenes =
-    {
-        "1. Main Menu Scene", "2. Selection Scene", "3. Castle Scene", "4. Stable Scene", "5. Bedroom Scene",
-        "6. Orchastra Scene", "7. Little Mermaid Room Scene", "8. Ship Scene", "9. Island Scene",
-        "10. Minigame Selection Scene", "11. Picture Game Scene", "12. Memory Matching Game",
-        "13. Image Memory Scene", "14. Horse Game Scene",
-    };
-
-    public const string LoadingScene = "LoadingScene";
+    public const string LoadingScene = SceneCatalogue.LoadingSceneName;
 
     public static void RegisterAll(SceneManager scenes)
     {
         var builders = Discover();
-        foreach (var name in NumberedScenes.Append(LoadingScene))
-            scenes.Register(name, builders.TryGetValue(name, out var b) ? b : StandIn(name));
-        foreach (var (name, build) in builders)
-            if (!scenes.Has(name)) scenes.Register(name, build);
+        var used = new HashSet<Action<Scene>>();
+        for (int number = 0; number < SceneCatalogue.Count; number++)
+            Register(scenes, SceneCatalogue.NameOf(number)!, builders.FirstOrDefault(b => b.Scene.Number == number).Build, used);
+        Register(scenes, LoadingScene, builders.FirstOrDefault(b => b.Scene.Name == LoadingScene).Build, used);
+
+        foreach (var (scene, build) in builders)
+        {
+            if (used.Contains(build)) continue;
+            if (scene.Number != SceneBuilderAttribute.NoNumber || scenes.Has(scene.Name))
+                Log.Error($"Scene builder {build.Method.DeclaringType?.Name}.{build.Method.Name} for '{scene.Name}' is left out: another builder has that scene, or the catalogue has no such number");
+            else Register(scenes, scene.Name, build, used);
+        }
+    }
+
+    private static void Register(SceneManager scenes, string name, Action<Scene>? build, HashSet<Action<Scene>> used)
+    {
+        if (build != null) used.Add(build);
+        scenes.Register(name, build ?? StandIn(name));
     }
 
     /// <summary>Resolves a scene given as a name or as a scene number.</summary>
@@ -38,17 +45,17 @@ public static class ContentScenes
         return match?.Name;
     }
 
-    public static bool HasBuilder(string name) => Discover().ContainsKey(name);
+    public static bool HasBuilder(string name) => Discover().Any(b => b.Scene.Name == name);
 
-    private static Dictionary<string, Action<Scene>> Discover()
+    /// <summary>Every scene builder of the content, in declaration order.</summary>
+    public static IReadOnlyList<(SceneBuilderAttribute Scene, Action<Scene> Build)> Discover()
     {
-        var found = new Dictionary<string, Action<Scene>>();
+        var found = new List<(SceneBuilderAttribute, Action<Scene>)>();
         foreach (var type in typeof(ContentScenes).Assembly.GetTypes())
             foreach (var m in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
             {
                 var attr = m.GetCustomAttribute<SceneBuilderAttribute>();
-                if (attr == null) continue;
-                found[attr.Name] = m.CreateDelegate<Action<Scene>>();
+                if (attr != null) found.Add((attr, m.CreateDelegate<Action<Scene>>()));
             }
         return found;
     }

@@ -1,19 +1,32 @@
+using Playhouse.Game.Core;
+
 namespace Playhouse.Content.Scenes;
 
 /// <summary>
-/// Marks a static <c>void Build(Scene scene)</c> method as the builder of a scene of the game.
-/// <see cref="Number"/> is the scene's number in the build list (-1 for tool scenes such as the
-/// art sheet, which are registered after the game's scenes).
+/// Marks a static <c>void Build(Scene scene)</c> method as the builder of a scene. A scene of the game
+/// is named by its number in the <see cref="SceneCatalogue"/>, which also gives its name; any other
+/// scene (the loading screen, tool scenes such as the art sheet) by its name, and has no number.
 /// </summary>
 [AttributeUsage(AttributeTargets.Method)]
 public sealed class SceneBuilderAttribute : Attribute
 {
+    public const int NoNumber = -1;
+
+    /// <summary>The scene's name: the catalogue's for a numbered scene.</summary>
     public string Name { get; }
+
+    /// <summary>The scene's number in the catalogue, or <see cref="NoNumber"/>.</summary>
     public int Number { get; }
 
-    public SceneBuilderAttribute(string name, int number = -1)
+    public SceneBuilderAttribute(int number)
     {
-        Name = name;
         Number = number;
+        Name = SceneCatalogue.NameOf(number) ?? $"scene {number}";
+    }
+
+    public SceneBuilderAttribute(string name)
+    {
+        Number = NoNumber;
+        Name = name;
     }
 }

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
 using Playhouse.Engine.Audio;
 
 namespace Playhouse.Content.Sound;
@@ -38,9 +39,20 @@ public static class SoundCatalog
 
     public static bool Has(string name) => Clips.ContainsKey(name);
 
-    /// <summary>The clip for <paramref name="name"/>; an unknown name gives a short silent clip so play never fails.</summary>
-    public static AudioClip Clip(string name) =>
-        Clips.TryGetValue(name, out var clip) ? clip : Missing.GetOrAdd(name, Silent);
+    /// <summary>Sound names asked for since the start that the catalogue does not hold.</summary>
+    public static CatalogMisses Misses { get; } = new("sound");
+
+    /// <summary>
+    /// The clip for <paramref name="name"/>; an unknown name gives a short silent clip so play never fails,
+    /// and is recorded with <paramref name="requester"/> (the calling line when not given).
+    /// </summary>
+    public static AudioClip Clip(string name, string? requester = null,
+        [CallerFilePath] string callerFile = "", [CallerLineNumber] int callerLine = 0)
+    {
+        if (Clips.TryGetValue(name, out var clip)) return clip;
+        Misses.Record(name, requester, callerFile, callerLine);
+        return Missing.GetOrAdd(name, Silent);
+    }
 
     /// <summary>Effect, jingle or loop; unknown names count as effects.</summary>
     public static SoundKind KindOf(string name) =>

@@ -15,7 +15,7 @@ namespace Playhouse.Desktop.Hosting;
 /// </summary>
 public sealed class GameSession : IDisposable
 {
-    public const string GameStartScene = "3. Castle Scene";
+    public static readonly string GameStartScene = Playhouse.Game.Core.SceneCatalogue.NameOf(Playhouse.Game.Core.SceneCatalogue.StartScene)!;
     public const string DemoScene = "demo";
 
     private readonly LaunchOptions _options;

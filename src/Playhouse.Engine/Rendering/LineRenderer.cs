@@ -11,7 +11,7 @@ public sealed class LineRenderer : Drawable
 {
     private Vector3[] _positions = new Vector3[2];
     private int _count = 2;
-    private SortingLayerRef _layer = new("Default");
+    private SortingLayerRef _layer = new(SortingLayers.Default);
 
     public bool UseWorldSpace { get; set; } = true;
     public float StartWidth { get; set; } = 0.1f;

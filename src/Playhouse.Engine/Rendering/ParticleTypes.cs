@@ -28,7 +28,7 @@ public enum ParticleShape
 /// <summary>How a particle system is drawn: its sorting layer and order, and whether at all.</summary>
 public sealed class ParticleSystemRenderer
 {
-    private SortingLayerRef _layer = new("Default");
+    private SortingLayerRef _layer = new(SortingLayers.Default);
 
     public bool Enabled { get; set; } = true;
     public int SortingOrder { get; set; }

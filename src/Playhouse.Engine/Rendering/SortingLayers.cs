@@ -2,13 +2,14 @@ namespace Playhouse.Engine.Rendering;
 
 /// <summary>
 /// The ordered sorting layers: a renderer on a later layer draws over every renderer on an earlier
-/// one, whatever their sorting orders. The game may append its own layers at start-up.
+/// one, whatever their sorting orders. The engine knows only <see cref="Default"/>; the game appends
+/// its own layers at start-up, and again after a reset of the process state.
 /// </summary>
 public static class SortingLayers
 {
-    public static readonly IReadOnlyList<string> BuiltIn = new[] { "Default", "Default_Layer", "Character_Layer", "Drag_Layer", "UI_Layer" };
+    public const string Default = "Default";
 
-    private static readonly List<string> Names = new(BuiltIn);
+    private static readonly List<string> Names = new() { Default };
     private static readonly Dictionary<string, int> Indices = new();
     private static readonly HashSet<string> Warned = new();
 
@@ -57,7 +58,7 @@ public static class SortingLayers
     private static void Reset()
     {
         Names.Clear();
-        Names.AddRange(BuiltIn);
+        Names.Add(Default);
         Warned.Clear();
         Rebuild();
     }
@@ -79,7 +80,7 @@ internal struct SortingLayerRef
 
     public string Name
     {
-        readonly get => _name ?? SortingLayers.BuiltIn[0];
+        readonly get => _name ?? SortingLayers.Default;
         set
         {
             _name = value;

@@ -14,7 +14,7 @@ public sealed class SpriteRenderer : Drawable
     private SpriteDrawMode _drawMode;
     private Vector2 _slicedSize;
     private bool _slicedSizeSet;
-    private SortingLayerRef _layer = new("Default");
+    private SortingLayerRef _layer = new(SortingLayers.Default);
 
     public Sprite? Sprite
     {

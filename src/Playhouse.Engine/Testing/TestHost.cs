@@ -14,10 +14,11 @@ public sealed class TestHost : IDisposable
     public GameEngine Engine { get; }
     public float StepSeconds { get; set; } = DefaultStep;
 
-    public TestHost(string? dataPath = null, int seed = 1, bool resetStatics = true)
+    /// <param name="mixer">Hears every sound started, for tests of what plays when; none by default.</param>
+    public TestHost(string? dataPath = null, int seed = 1, bool resetStatics = true, Audio.IAudioMixer? mixer = null)
     {
         if (resetStatics) StaticState.ResetAll();
-        Engine = new GameEngine(new EngineOptions { DataPath = dataPath, Seed = seed, LogToFile = dataPath != null });
+        Engine = new GameEngine(new EngineOptions { DataPath = dataPath, Seed = seed, LogToFile = dataPath != null, Mixer = mixer });
     }
 
     public Scene ActiveScene => Engine.Scenes.ActiveScene;

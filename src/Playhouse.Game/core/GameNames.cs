@@ -16,7 +16,7 @@ public static class GameTags
 /// <summary>Sorting layers the interaction code moves objects between.</summary>
 public static class SortingLayerNames
 {
-    public const string Default = "Default";
+    public const string Default = Playhouse.Engine.Rendering.SortingLayers.Default;
     public const string DefaultLayer = "Default_Layer";
     public const string CharacterLayer = "Character_Layer";
     public const string DragLayer = "Drag_Layer";

@@ -1,3 +1,5 @@
+using Playhouse.Engine;
+
 namespace Playhouse.Game.Core;
 
 /// <summary>
@@ -7,6 +9,8 @@ namespace Playhouse.Game.Core;
 internal static class ListPool<T>
 {
     private static readonly Stack<List<T>> Free = new();
+
+    static ListPool() => StaticState.Register(() => Free.Clear());
 
     public static Lease Rent(out List<T> list)
     {

@@ -1,94 +1,121 @@
+using System.Collections.Frozen;
+using System.Reflection;
 using Playhouse.Engine;
 
 namespace Playhouse.Game.Core;
 
-/// <summary>One kind of tappable prop: its component's class name, whether a touch on it is remembered until the finger lifts, and whether the release stops it.</summary>
-public readonly record struct PropActivityRow(string ComponentName, bool Remembered, bool StopOnRelease);
+/// <summary>One kind of tappable prop, as its <see cref="PropActivityAttribute"/> declares it.</summary>
+public readonly record struct PropActivityRow(Type Component, int Order, bool Remembered, int StopOrder)
+{
+    public string ComponentName => Component.Name;
+
+    public bool InStopOrder => StopOrder != PropActivityAttribute.NoStop;
+
+    /// <summary>A touch on this prop alone gets its stop when the finger lifts.</summary>
+    public bool StopOnRelease => Remembered && InStopOrder;
+}
 
 /// <summary>
-/// The prop components the item mover dispatches touches to, in the order it looks for them; the
-/// first one an object carries decides. Components are matched by class name and must implement
-/// <see cref="IActivity"/>. A new prop adds its row here.
+/// The prop components the item mover dispatches touches to, built once from the classes that carry a
+/// <see cref="PropActivityAttribute"/>: those of the game, and of any loaded assembly marked with
+/// <see cref="PropClassesAttribute"/>. A new prop class is tappable as soon as it carries the attribute.
 /// </summary>
 public static class PropActivityTable
 {
-    public static readonly PropActivityRow[] Rows =
-    {
-        new("StateChangerObject", true, true),
-        new("SwitcherObject", true, true),
-        new("LockerObject", true, true),
-        new("ObjectGenerator", true, true),
-        new("GoToNewSceneScript", false, false),
-        new("SingleAnimationScript", false, false),
-        new("LockScript", true, true),
-        new("OpenMinigameScript", true, false),
-        new("ACScript", true, true),
-        new("AnimationSwitchScript", true, true),
-        new("MaleClothesChangingScript", true, true),
-        new("FemaleClothesChangingScript", true, true),
-        new("CurtainScript", true, true),
-        new("DoorScript", true, true),
-        new("OysterScript", true, true),
-        new("HotFaucetScript", true, true),
-        new("ColdFaucetScript", true, true),
-        new("ShowerScript", true, true),
-        new("WaterLeverScript", true, true),
-        new("LeverScript", true, true),
-        new("GrillScript", true, true),
-        new("CordLightScript", true, true),
-        new("TapSelectionScript", true, true),
-        new("IceSelectionScript", true, true),
-        new("ClosetTapScript", true, true),
-        new("ClockScript", true, true),
-    };
+    private static readonly FrozenDictionary<Type, PropActivityRow> ByType;
+
+    /// <summary>The props in the order a touch looks for them.</summary>
+    public static IReadOnlyList<PropActivityRow> Rows { get; }
 
     /// <summary>
-    /// The order in which the release looks for the component to stop on the remembered object. It is not
-    /// the order of <see cref="Rows"/>: a lock is looked for before a one-shot animation, and the
-    /// one-shot animation is in it although a touch on it alone is never remembered.
+    /// The props the release may stop, in the order it looks for them. It is not the order of
+    /// <see cref="Rows"/>: a lock is looked for before a one-shot animation, and the one-shot animation
+    /// is in it although a touch on it alone is never remembered.
     /// </summary>
-    public static readonly string[] StopOrder =
+    public static IReadOnlyList<PropActivityRow> StopOrder { get; }
+
+    /// <summary>Attributed classes that could not join the table, and places claimed twice.</summary>
+    public static IReadOnlyList<string> Problems { get; }
+
+    static PropActivityTable()
     {
-        "StateChangerObject", "SwitcherObject", "LockerObject", "ObjectGenerator", "LockScript",
-        "SingleAnimationScript", "ACScript", "AnimationSwitchScript", "MaleClothesChangingScript",
-        "FemaleClothesChangingScript", "CurtainScript", "DoorScript", "OysterScript", "HotFaucetScript",
-        "ColdFaucetScript", "ShowerScript", "WaterLeverScript", "LeverScript", "GrillScript",
-        "CordLightScript", "TapSelectionScript", "IceSelectionScript", "ClosetTapScript", "ClockScript",
-    };
+        var problems = new List<string>();
+        var rows = Discover(problems);
+        Rows = rows.OrderBy(r => r.Order).ThenBy(r => r.Component.FullName, StringComparer.Ordinal).ToArray();
+        StopOrder = Rows.Where(r => r.InStopOrder).OrderBy(r => r.StopOrder).ToArray();
+        ByType = rows.ToFrozenDictionary(r => r.Component);
+        FindSharedPlaces(Rows, r => r.Order, "order", problems);
+        FindSharedPlaces(StopOrder, r => r.StopOrder, "stop order", problems);
+        Problems = problems;
+        foreach (var problem in problems) Log.Error(problem);
+    }
 
     /// <summary>The prop component that decides a touch on <paramref name="obj"/>, or null when the object is no prop.</summary>
     public static Component? FindProp(GameObject obj, out PropActivityRow row)
     {
-        foreach (var r in Rows)
-        {
-            var c = FindByName(obj, r.ComponentName);
-            if (c == null) continue;
-            row = r;
-            return c;
-        }
+        Component? found = null;
         row = default;
-        return null;
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c.IsDestroyed || !ByType.TryGetValue(c.GetType(), out var r)) continue;
+            if (found != null && r.Order >= row.Order) continue;
+            found = c;
+            row = r;
+        }
+        return found;
     }
 
     /// <summary>The component that gets the stop when the finger lifts from the remembered <paramref name="obj"/>, or null.</summary>
     public static Component? FindStoppable(GameObject obj)
     {
-        foreach (var name in StopOrder)
-        {
-            var c = FindByName(obj, name);
-            if (c != null) return c;
-        }
-        return null;
-    }
-
-    private static Component? FindByName(GameObject obj, string componentName)
-    {
+        Component? found = null;
+        int best = int.MaxValue;
         var components = obj.Components;
         for (int i = 0; i < components.Count; i++)
         {
             var c = components[i];
-            if (!c.IsDestroyed && c.GetType().Name == componentName) return c;
+            if (c.IsDestroyed || !ByType.TryGetValue(c.GetType(), out var r) || !r.InStopOrder || r.StopOrder >= best) continue;
+            found = c;
+            best = r.StopOrder;
         }
-        return null;
+        return found;
+    }
+
+    private static List<PropActivityRow> Discover(List<string> problems)
+    {
+        var rows = new List<PropActivityRow>();
+        foreach (var assembly in SourceAssemblies())
+            foreach (var type in assembly.GetTypes())
+            {
+                var prop = type.GetCustomAttribute<PropActivityAttribute>(inherit: false);
+                if (prop == null) continue;
+                if (type.IsAbstract || !typeof(Component).IsAssignableFrom(type) || !typeof(IActivity).IsAssignableFrom(type))
+                    problems.Add($"{type.FullName} is marked as a prop but is no component with an activity");
+                else if (prop.Order < 0 || prop.StopOrder < PropActivityAttribute.NoStop)
+                    problems.Add($"{type.FullName} has a negative place in the prop table");
+                else rows.Add(new PropActivityRow(type, prop.Order, prop.Remembered, prop.StopOrder));
+            }
+        return rows;
+    }
+
+    private static IEnumerable<Assembly> SourceAssemblies()
+    {
+        var game = typeof(PropActivityTable).Assembly;
+        yield return game;
+        foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies())
+            if (assembly != game && assembly.IsDefined(typeof(PropClassesAttribute), inherit: false))
+                yield return assembly;
+    }
+
+    // Two classes of one name may share a place (a test's stand-in for a prop of the game); two different props may not.
+    private static void FindSharedPlaces(IEnumerable<PropActivityRow> rows, Func<PropActivityRow, int> place, string what, List<string> problems)
+    {
+        foreach (var group in rows.GroupBy(place))
+        {
+            var names = group.Select(r => r.ComponentName).Distinct().ToList();
+            if (names.Count > 1) problems.Add($"{string.Join(" and ", names)} share {what} {group.Key}");
+        }
     }
 }

@@ -1,12 +1,22 @@
 namespace Playhouse.Game.Core;
 
-/// <summary>The game's scenes by number, and their exact names.</summary>
+/// <summary>
+/// The game's scenes by number, and their exact names: the one list of them. Scene builders register
+/// against these numbers, and scenes are loaded by number, so a scene's number is its place here.
+/// </summary>
 public static class SceneCatalogue
 {
     public const int MainMenu = 0;
     public const int Selection = 1;
-    public const int FirstRoom = 2;
-    public const int LastRoom = 8;
+    public const int Castle = 2;
+    public const int Stable = 3;
+    public const int Bedroom = 4;
+    public const int Orchestra = 5;
+    public const int MermaidRoom = 6;
+    public const int Ship = 7;
+    public const int Island = 8;
+    public const int FirstRoom = Castle;
+    public const int LastRoom = Island;
     public const int MinigameSelection = 9;
     public const int PictureGame = 10;
     public const int MemoryMatching = 11;
@@ -14,6 +24,9 @@ public static class SceneCatalogue
     public const int HorseGame = 13;
 
     public const string LoadingSceneName = "LoadingScene";
+
+    /// <summary>The scene the program opens first: the hall, until the main menu is built.</summary>
+    public const int StartScene = Castle;
 
     private static readonly string[] Names =
     {

@@ -15,6 +15,7 @@ public class DrawOrderChangeTests
     public void The_list_stays_in_layer_order_scene_order_as_orders_change(int changes)
     {
         using var host = new TestHost(seed: 5);
+        TestLayers.Add();
         var sprites = new List<SpriteRenderer>();
         host.Build(_ =>
         {

@@ -34,6 +34,7 @@ public class DrawOrderTests
     public void World_items_sort_by_layer_then_order_then_scene_order(string sprites, string expected)
     {
         using var host = new TestHost();
+        TestLayers.Add();
         host.Build(_ =>
         {
             foreach (var spec in sprites.Split(' '))
@@ -93,6 +94,7 @@ public class DrawOrderTests
     public void Sprite_item_carries_transform_size_colour_and_slicing()
     {
         using var host = new TestHost();
+        TestLayers.Add();
         SpriteRenderer r = null!;
         host.Build(_ =>
         {
@@ -126,6 +128,7 @@ public class DrawOrderTests
     public void Lines_store_blended_points_and_the_ui_then_overlays_draw_over_the_world()
     {
         using var host = new TestHost();
+        TestLayers.Add();
         host.Build(_ =>
         {
             var line = new GameObject("thread").AddComponent<LineRenderer>();
@@ -159,6 +162,19 @@ public class DrawOrderTests
         Assert.Equal(new[] { 10f, 11f, 12f }, points.Select(p => p.Position.X));
         Assert.Equal(0.4f, points[1].Width, 5);
         Assert.Equal(0.5f, points[1].Color.R, 5);
+    }
+
+    [Fact]
+    public void The_engine_knows_only_the_default_layer_and_a_reset_drops_those_added()
+    {
+        using (new TestHost())
+        {
+            Assert.Equal(new[] { SortingLayers.Default }, SortingLayers.All);
+            TestLayers.Add();
+            Assert.Equal(new[] { SortingLayers.Default }.Concat(TestLayers.Names), SortingLayers.All);
+        }
+        using var host = new TestHost();
+        Assert.Equal(new[] { SortingLayers.Default }, SortingLayers.All);
     }
 
     [Fact]

@@ -17,6 +17,7 @@ public class FrameAllocationTests
     public void A_steady_frame_with_sprites_lines_particles_overlays_and_sound_allocates_nothing()
     {
         using var host = new TestHost();
+        TestLayers.Add();
         host.Build(_ =>
         {
             var cam = new GameObject("Main Camera") { Tag = "MainCamera" };

@@ -171,6 +171,7 @@ public class ParticleSystemTests
     public void Particles_use_the_renderer_layer_and_fade_out()
     {
         using var host = new TestHost();
+        TestLayers.Add();
         var ps = MakeBurst(count: 1, lifetime: 1f);
         ps.FadeOut = true;
         ps.StartColor = Color.White;

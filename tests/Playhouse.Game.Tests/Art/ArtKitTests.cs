@@ -35,6 +35,27 @@ public class ArtKitTests
     }
 
     [Fact]
+    public void Hair_hats_and_crowns_are_not_cut_off_at_the_top_or_sides_of_their_canvas()
+    {
+        int canvasW = (int)MathF.Round(CharacterLayout.HeadCanvasWidth * ArtPicture.PixelsPerUnit);
+        int canvasH = (int)MathF.Round(CharacterLayout.HeadCanvasHeight * ArtPicture.PixelsPerUnit);
+        var headLayers = ArtCatalog.All.Where(p => p.Category == "character" && p.Width == canvasW && p.Height == canvasH).ToList();
+        Assert.Contains(headLayers, p => p.Name == "character/hair_bun_brown");
+        Assert.Contains(headLayers, p => p.Name == "character/sun_hat");
+
+        var cut = new System.Collections.Concurrent.ConcurrentBag<string>();
+        Parallel.ForEach(headLayers, picture =>
+        {
+            byte[] px = picture.RasterizeRgba();
+            int w = picture.RasterWidth, h = picture.RasterHeight;
+            bool Opaque(int x, int y) => px[(y * w + x) * 4 + 3] > 0;
+            if (Enumerable.Range(0, w).Any(x => Opaque(x, 0))) cut.Add($"{picture.Name} at the top");
+            if (Enumerable.Range(0, h).Any(y => Opaque(0, y) || Opaque(w - 1, y))) cut.Add($"{picture.Name} at a side");
+        });
+        Assert.Empty(cut);
+    }
+
+    [Fact]
     public void Sprites_come_from_the_catalogue_sizes_and_unknown_names_get_the_missing_picture()
     {
         var apple = ArtCatalog.Find("food/apple")!;

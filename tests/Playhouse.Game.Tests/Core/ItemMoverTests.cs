@@ -27,6 +27,7 @@ public class ItemMoverTests
         { typeof(GoToNewSceneScript), false, 0 },
         { typeof(SingleAnimationScript), false, 0 },
         { typeof(OpenMinigameScript), true, 0 },
+        { typeof(ClockScript), true, 1 },
     };
 
     [Theory]

@@ -10,9 +10,10 @@ using Playhouse.Game.Platform;
 namespace Playhouse.Game.Tests.Core;
 
 /// <summary>
-/// A small room: main camera (CameraController, SortOrderManager), a 36 x 10 background, GameManager,
-/// SoundManager with its three channels, MainScript, ItemMover and a floor tagged "Ground" at y = -4.
-/// The builders below add objects; call them from the populate callback so they exist when the scene wakes.
+/// A small room: the room kit every real room has (camera with CameraController and SortOrderManager,
+/// GameManager, SoundManager with its three channels, MainScript, ItemMover) around a 36 x 10
+/// background, and a floor tagged "Ground" at y = -4. The builders below add objects; call them from
+/// the populate callback so they exist when the scene wakes.
 /// </summary>
 internal sealed class RoomFixture : IDisposable
 {
@@ -20,13 +21,14 @@ internal sealed class RoomFixture : IDisposable
 
     public TestHost Host { get; }
     public MemoryAnalyticsSink Analytics { get; } = new();
-    public Camera Camera { get; private set; } = null!;
-    public CameraController CameraController { get; private set; } = null!;
-    public SortOrderManager SortOrder { get; private set; } = null!;
-    public GameManager GameManager { get; private set; } = null!;
-    public SoundManager Sound { get; private set; } = null!;
-    public MainScript Dispatcher { get; private set; } = null!;
-    public ItemMover Mover { get; private set; } = null!;
+    public RoomKit Kit { get; private set; } = null!;
+    public Camera Camera => Kit.Camera;
+    public CameraController CameraController => Kit.CameraController;
+    public SortOrderManager SortOrder => Kit.SortOrderManager;
+    public GameManager GameManager => Kit.GameManager;
+    public SoundManager Sound => Kit.SoundManager;
+    public MainScript Dispatcher => Kit.MainScript;
+    public ItemMover Mover => Kit.ItemMover;
     public GameObject Background { get; private set; } = null!;
     public GameObject? Floor { get; private set; }
 
@@ -40,41 +42,16 @@ internal sealed class RoomFixture : IDisposable
         AnalyticsService.Sink = Analytics;
         Host.Build(_ =>
         {
-            var cam = new GameObject("Main Camera") { Tag = GameTags.MainCamera };
-            cam.Transform.Position = new Vector3(0, 0, -10);
-            Camera = cam.AddComponent<Camera>();
-            CameraController = cam.AddComponent<CameraController>();
-            SortOrder = cam.AddComponent<SortOrderManager>();
-
             Background = new GameObject("Background");
-            Background.AddComponent<SpriteRenderer>().Sprite = new Sprite("bg", new Vector2(backgroundWidth, 10f));
-            Background.GetComponent<SpriteRenderer>()!.SortingOrder = -100;
-
-            GameManager = new GameObject("GameManager").AddComponent<GameManager>();
-
-            var sound = new GameObject(SoundManager.ObjectName);
-            Sound = sound.AddComponent<SoundManager>();
-            Sound.effectSource = Channel(sound);
-            Sound.buttonSource = Channel(sound);
-            Sound.loopSource = Channel(sound);
-            Sound.loopSource.Loop = true;
-            Sound.characterReleaserSound = ReleaseClip;
-
-            Dispatcher = new GameObject("MainScript").AddComponent<MainScript>();
-            Dispatcher.bgTransform = Background.Transform;
-            Mover = new GameObject("ItemMover").AddComponent<ItemMover>();
+            var background = Background.AddComponent<SpriteRenderer>();
+            background.Sprite = new Sprite("bg", new Vector2(backgroundWidth, 10f));
+            background.SortingOrder = -100;
+            Kit = RoomKit.Build(background, new RoomSounds { CharacterRelease = ReleaseClip });
 
             if (floor) Floor = Surface("Floor", GameTags.Ground, new Vector3(0, FloorY, 0), new Vector2(36f, 0.5f));
             populate?.Invoke(this);
         }, sceneName);
         Host.Step();
-    }
-
-    private static AudioSource Channel(GameObject owner)
-    {
-        var source = owner.AddComponent<AudioSource>();
-        source.PlayOnAwake = false;
-        return source;
     }
 
     // ---- builders ----

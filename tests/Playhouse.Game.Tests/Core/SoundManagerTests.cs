@@ -52,10 +52,11 @@ public class SoundManagerTests
     public void ChangeVolume_SetsEffectsAndLoop_ButNotTheButtons()
     {
         using var room = new RoomFixture();
+        float buttons = room.Sound.buttonSource!.Volume;
         room.Sound.ChangeVolume(0.3f);
         Assert.Equal(0.3f, room.Sound.effectSource!.Volume);
         Assert.Equal(0.3f, room.Sound.loopSource!.Volume);
-        Assert.Equal(1f, room.Sound.buttonSource!.Volume);
+        Assert.Equal(buttons, room.Sound.buttonSource.Volume);
         Assert.Same(room.Sound, SoundManager.instance);
     }
 }

@@ -1,9 +1,12 @@
 using Playhouse.Engine;
 using Playhouse.Game.Core;
 
+// The stand-ins below join the item mover's prop table.
+[assembly: PropClasses]
+
 namespace Playhouse.Game.Tests.Core;
 
-// Stand-ins for props of later rooms: the item mover finds props by class name.
+// Stand-ins for props of later rooms, in the places of the props they are named after.
 
 public abstract class CountingProp : Component, IActivity
 {
@@ -13,11 +16,23 @@ public abstract class CountingProp : Component, IActivity
     public void StopActivity() => Stopped++;
 }
 
+[PropActivity(13, remembered: true, stopOrder: 11)]
 public sealed class DoorScript : CountingProp { }
+
+[PropActivity(6, remembered: true, stopOrder: 4)]
 public sealed class LockScript : CountingProp { }
+
+[PropActivity(4, remembered: false)]
 public sealed class GoToNewSceneScript : CountingProp { }
+
+[PropActivity(5, remembered: false, stopOrder: 5)]
 public sealed class SingleAnimationScript : CountingProp { }
+
+[PropActivity(7, remembered: true)]
 public sealed class OpenMinigameScript : CountingProp { }
+
+[PropActivity(25, remembered: true, stopOrder: 23)]
+public sealed class ClockScript : CountingProp { }
 
 public sealed class TestCharacterBar : Component, ICharacterBar
 {

@@ -1,5 +1,6 @@
 using Playhouse.Content.Scenes.Prefabs;
 using Playhouse.Engine;
+using Playhouse.Game.Core;
 using static Playhouse.Content.Scenes.Castle.CastleLayout;
 
 namespace Playhouse.Content.Scenes.Castle;
@@ -7,7 +8,7 @@ namespace Playhouse.Content.Scenes.Castle;
 /// <summary>"3. Castle Scene": the great hall, the first room of the house.</summary>
 public static class CastleScene
 {
-    public const string Name = "3. Castle Scene";
+    public static readonly string Name = SceneCatalogue.NameOf(SceneCatalogue.Castle)!;
 
     // Dragged objects shrink a little as they are lifted, so that higher up the wall they look further
     // away: full size from the back of the open floor down, 0.9 at the shelves and above. The usual 0.4
@@ -19,7 +20,7 @@ public static class CastleScene
     internal const float SmallestDragScale = 0.9f;
     private const float LargestDragScale = 1f;
 
-    [SceneBuilder(Name, 2)]
+    [SceneBuilder(SceneCatalogue.Castle)]
     public static void Build(Scene scene)
     {
         var background = Decor.Background("castle/hall_background");

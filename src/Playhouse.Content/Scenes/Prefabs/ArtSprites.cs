@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Playhouse.Content.Art;
 using Playhouse.Engine.Rendering;
 
@@ -12,17 +13,20 @@ public static class ArtSprites
     private const float ShadowCentreGridUnits = 6.5f;
     private const float GridWidth = 100f;
 
-    /// <summary>The picture as the art kit holds it.</summary>
-    public static Sprite Of(string picture) => ArtCatalog.Sprite(picture);
+    /// <summary>The picture as the art kit holds it; <paramref name="requester"/> is named if the picture is missing.</summary>
+    public static Sprite Of(string picture, string? requester = null,
+        [CallerFilePath] string callerFile = "", [CallerLineNumber] int callerLine = 0) =>
+        ArtCatalog.Sprite(picture, requester, callerFile, callerLine);
 
     /// <summary>
     /// The picture held at the middle of its shadow, so that the object's position is the spot it
     /// stands on: a shelf slot, a plate, the floor. Depth sorting by height then compares feet, not
     /// centres, and objects of any height share the same resting points.
     /// </summary>
-    public static Sprite Standing(string picture)
+    public static Sprite Standing(string picture, string? requester = null,
+        [CallerFilePath] string callerFile = "", [CallerLineNumber] int callerLine = 0)
     {
-        var sprite = ArtCatalog.Sprite(picture);
+        var sprite = ArtCatalog.Sprite(picture, requester, callerFile, callerLine);
         float foot = ShadowCentreGridUnits / GridWidth * sprite.Width / sprite.Height;
         return new Sprite(sprite.Name, sprite.Size, new Vector2(0.5f, MathF.Min(foot, 0.15f)), sprite.Border);
     }

@@ -13,7 +13,7 @@ public static class Decor
 
     public static SpriteRenderer Picture(string name, string picture, Vector3 position, int order,
         Transform? parent = null, float scale = 1f, string layer = SortingLayerNames.Default) =>
-        Picture(name, ArtSprites.Of(picture), position, order, parent, scale, layer);
+        Picture(name, ArtSprites.Of(picture, name), position, order, parent, scale, layer);
 
     public static SpriteRenderer Picture(string name, Sprite sprite, Vector3 position, int order,
         Transform? parent = null, float scale = 1f, string layer = SortingLayerNames.Default)

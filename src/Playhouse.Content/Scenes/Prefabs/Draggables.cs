@@ -32,7 +32,7 @@ public static class Draggables
     public static Interactable Draggable(string name, string picture, Vector3 position, IEnumerable<Collider2D> areas,
         TouchShape shape = TouchShape.Box, float scale = 1f, float tilt = 0f, Sprite? sprite = null)
     {
-        sprite ??= ArtSprites.Standing(picture);
+        sprite ??= ArtSprites.Standing(picture, name);
         var obj = new GameObject(name);
         obj.Transform.Position = position;
         obj.Transform.LocalScale = new Vector3(scale, scale, 1f);
@@ -46,8 +46,8 @@ public static class Draggables
 
         var item = obj.AddComponent<Interactable>();
         item.arrayOfAreasToCollideWith.AddRange(areas);
-        item.tappingSound = SoundCatalog.Clip("pick_up");
-        item.arrayOfObjectPlacedSounds.Add(SoundCatalog.Clip("place_click"));
+        item.tappingSound = SoundCatalog.Clip("pick_up", name);
+        item.arrayOfObjectPlacedSounds.Add(SoundCatalog.Clip("place_click", name));
 
         if (tilt != 0f) obj.AddComponent<InteractableEventHandler>().rotationAngle = tilt;
         return item;
@@ -60,7 +60,7 @@ public static class Draggables
     public static Interactable Balloon(string name, string picture, Vector3 knotPosition, IEnumerable<Collider2D> areas,
         float scale = 1f, float threadLength = 1.6f)
     {
-        var item = Draggable(name, picture, knotPosition, areas, TouchShape.Circle, scale, sprite: ArtSprites.Of(picture));
+        var item = Draggable(name, picture, knotPosition, areas, TouchShape.Circle, scale, sprite: ArtSprites.Of(picture, name));
         item.GameObject.Tag = GameTags.Balloon;
         item.GetComponent<SpriteRenderer>()!.SortingOrder = Interactable.CeilingSortingOrder;
 

@@ -54,7 +54,7 @@ public static class Furniture
     {
         var body = Decor.Picture(name, picture, position, order);
         return Areas.Add(body.GameObject, SurfaceBoxCentre(surfaceHeight), new Vector2(slotsWidth + 0.7f, BelowSurface + AboveSurface),
-            body, Areas.Row(slots, slotsWidth, surfaceHeight), sounds ?? new[] { SoundCatalog.Clip("place_wood") });
+            body, Areas.Row(slots, slotsWidth, surfaceHeight), sounds ?? new[] { SoundCatalog.Clip("place_wood", name) });
     }
 
     /// <summary>
@@ -70,17 +70,17 @@ public static class Furniture
         var plates = new List<PlacingObjectData>();
         for (int i = 0; i < plateXs.Count; i++)
         {
-            var plate = Decor.Picture($"Plate_{i + 1}", ArtSprites.Standing(platePicture),
+            var plate = Decor.Picture($"Plate_{i + 1}", ArtSprites.Standing(platePicture, name),
                 new Vector3(plateXs[i], surfaceHeight - PlateForward, 0f), order + 2, table.Transform);
             plates.Add(Areas.Add(plate.GameObject, new Vector2(0f, 0.35f), new Vector2(PlateBoxWidth, 1.7f), plate,
-                new[] { new Vector2(0f, PlateWellHeight) }, new[] { SoundCatalog.Clip("place_plate") }));
+                new[] { new Vector2(0f, PlateWellHeight) }, new[] { SoundCatalog.Clip("place_plate", name) }));
         }
 
         // Made after the plates so that a release over a plate finds the plate first.
         var topObject = new GameObject($"{name}Top", table.Transform);
         var slots = slotXs.Select(x => new Vector2(x, surfaceHeight + SlotBack)).ToArray();
         var top = Areas.Add(topObject, SurfaceBoxCentre(surfaceHeight), new Vector2(topWidth, BelowSurface + AboveSurface - 0.2f),
-            null, slots, new[] { SoundCatalog.Clip("place_wood") });
+            null, slots, new[] { SoundCatalog.Clip("place_wood", name) });
         top.sortingOrderOfPlacingObject = order + 1;
         return new TableSet(table, top, plates);
     }
@@ -91,7 +91,7 @@ public static class Furniture
     {
         var body = Decor.Picture(name, picture, position, order);
         return Areas.Add(body.GameObject, SurfaceBoxCentre(seatHeight), new Vector2(seatWidth, BelowSurface + AboveSurface),
-            body, new[] { new Vector2(0f, seatHeight) }, new[] { SoundCatalog.Clip("place_soft") });
+            body, new[] { new Vector2(0f, seatHeight) }, new[] { SoundCatalog.Clip("place_soft", name) });
     }
 
     /// <summary>
@@ -100,7 +100,8 @@ public static class Furniture
     /// the first layer or on the ground layer depending on how they went in, so the back is on the first
     /// layer and the front on the ground layer, below the orders of objects standing on the floor (those
     /// in front of the chest are drawn over it). The area is the chest's inside, just below the rim: an
-    /// object dropped in from above comes to rest at that height, peeking out.
+    /// object dropped in from above comes to rest at that height, peeking out. What comes to rest inside
+    /// lands with a wooden thunk of its own.
     /// </summary>
     public static PlacingObjectData ToyChest(string name, Vector3 position, float rimHeight, float openingWidth,
         string backPicture = "castle/toy_chest_back", string frontPicture = "castle/toy_chest_front",
@@ -112,6 +113,7 @@ public static class Furniture
         inside.Transform.LocalPosition = new Vector3(0f, rimHeight - ChestInsideBelowRim, 0f);
         var area = Areas.Add(inside, new Vector2(0f, ChestInsideBelowRim), new Vector2(openingWidth, 0.6f), back, Array.Empty<Vector2>());
         area.sortObjectAccordingToPlace = true;
+        inside.AddComponent<ArrivalSound>().clips.Add(SoundCatalog.Clip("drop_in_chest", name));
         return area;
     }
 
@@ -121,7 +123,7 @@ public static class Furniture
         var body = Decor.Picture(name, picture, position, order);
         body.GameObject.Tag = GameTags.Trash;
         var area = Areas.Add(body.GameObject, new Vector2(0f, mouthHeight * 0.6f + 0.35f), new Vector2(1.3f, mouthHeight * 1.2f + 0.7f),
-            body, new[] { new Vector2(0f, mouthHeight) }, new[] { SoundCatalog.Clip("trash_drop") });
+            body, new[] { new Vector2(0f, mouthHeight) }, new[] { SoundCatalog.Clip("trash_drop", name) });
         area.isTouchedObjectReset = true;
         return area;
     }

@@ -11,7 +11,7 @@ public static class IdleLife
     public static AnimationPlayer Flicker(SpriteRenderer renderer, IReadOnlyList<string> frames, float framesPerSecond)
     {
         var keys = new Keyframe[frames.Count];
-        for (int i = 0; i < frames.Count; i++) keys[i] = new Keyframe(i / framesPerSecond, ArtSprites.Of(frames[i]));
+        for (int i = 0; i < frames.Count; i++) keys[i] = new Keyframe(i / framesPerSecond, ArtSprites.Of(frames[i], renderer.GameObject.Name));
         var clip = new AnimationClip(renderer.GameObject.Name + "Flicker", loop: true, length: frames.Count / framesPerSecond)
             .AddTrack("", AnimProperty.Sprite, keys);
         var player = renderer.GameObject.AddComponent<AnimationPlayer>();

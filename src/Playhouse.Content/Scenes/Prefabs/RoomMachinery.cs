@@ -1,91 +1,20 @@
-using System.Numerics;
 using Playhouse.Content.Sound;
-using Playhouse.Engine;
-using Playhouse.Engine.Audio;
 using Playhouse.Engine.Rendering;
 using Playhouse.Game.Core;
 
 namespace Playhouse.Content.Scenes.Prefabs;
 
-/// <summary>
-/// The objects every room needs to play: the game manager, the sound manager with its channels and
-/// shared clips, the touch dispatcher with the room's background, the item mover, and the main camera
-/// with its pan and the ground sorting.
-/// </summary>
-public sealed class RoomMachinery
+/// <summary>The room kit of the game's rooms, with the sound kit's shared clips.</summary>
+public static class RoomMachinery
 {
-    public const float CameraZ = -10f;
-    public const float CameraHalfHeight = 5f;
+    public static RoomKit Create(SpriteRenderer background) => RoomKit.Build(background, Sounds());
 
-    public required GameManager GameManager { get; init; }
-    public required SoundManager SoundManager { get; init; }
-    public required MainScript MainScript { get; init; }
-    public required ItemMover ItemMover { get; init; }
-    public required Camera Camera { get; init; }
-    public required CameraController CameraController { get; init; }
-    public required SortOrderManager SortOrderManager { get; init; }
-
-    public static RoomMachinery Create(SpriteRenderer background)
+    private static RoomSounds Sounds() => new()
     {
-        var gameManager = new GameObject("GameManager").AddComponent<GameManager>();
-        var soundManager = CreateSoundManager();
-
-        var mainScript = new GameObject("MainScript").AddComponent<MainScript>();
-        mainScript.bgTransform = background.Transform;
-
-        var itemMover = new GameObject("ItemMover").AddComponent<ItemMover>();
-
-        var cameraObject = new GameObject("Main Camera") { Tag = GameTags.MainCamera };
-        cameraObject.Transform.Position = new Vector3(0f, 0f, CameraZ);
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.OrthographicSize = CameraHalfHeight;
-        camera.BackgroundColor = Color.Hex("#4A3B52");
-        var cameraController = cameraObject.AddComponent<CameraController>();
-        var sortOrderManager = cameraObject.AddComponent<SortOrderManager>();
-
-        return new RoomMachinery
-        {
-            GameManager = gameManager,
-            SoundManager = soundManager,
-            MainScript = mainScript,
-            ItemMover = itemMover,
-            Camera = camera,
-            CameraController = cameraController,
-            SortOrderManager = sortOrderManager,
-        };
-    }
-
-    /// <summary>Lists the objects for the ground sorting: any of them may end up standing on the floor.</summary>
-    public void SortOnGround(IEnumerable<Interactable> items)
-    {
-        foreach (var item in items) SortOrderManager.arrayOfInteractableObjects.Add(item.GameObject);
-    }
-
-    private static SoundManager CreateSoundManager()
-    {
-        var obj = new GameObject(SoundManager.ObjectName);
-        var effects = Channel(obj, volume: 1f, loop: false);
-        var buttons = Channel(obj, volume: 0.9f, loop: false);
-        var loops = Channel(obj, volume: 0.7f, loop: true);
-
-        var manager = obj.AddComponent<SoundManager>();
-        manager.effectSource = effects;
-        manager.buttonSource = buttons;
-        manager.loopSource = loops;
-        manager.buttonClick = SoundCatalog.Clip("button_click");
-        manager.roomEnterSound = SoundCatalog.Clip("room_enter");
-        manager.characterBarSound = SoundCatalog.Clip("character_bar");
-        manager.characterReleaserSound = SoundCatalog.Clip("character_release");
-        manager.lockButtonSound = SoundCatalog.Clip("lock_tap");
-        return manager;
-    }
-
-    private static AudioSource Channel(GameObject obj, float volume, bool loop)
-    {
-        var source = obj.AddComponent<AudioSource>();
-        source.PlayOnAwake = false;
-        source.Loop = loop;
-        source.Volume = volume;
-        return source;
-    }
+        ButtonClick = SoundCatalog.Clip("button_click"),
+        RoomEnter = SoundCatalog.Clip("room_enter"),
+        CharacterBar = SoundCatalog.Clip("character_bar"),
+        CharacterRelease = SoundCatalog.Clip("character_release"),
+        LockButton = SoundCatalog.Clip("lock_tap"),
+    };
 }

@@ -20,11 +20,25 @@ internal static class InteractionSounds
 
         yield return ClipRecipe.Effect("place_plate", 0.35f, (b, rng) =>
         {
+            // The ring swells in over a few milliseconds: high partials at full strength from the first
+            // millisecond are heard as a click before the clink.
             float[] modes = { 2150f, 3420f, 5230f, 7080f };
             for (int i = 0; i < modes.Length; i++)
-                Tone.Partial(b, 0, modes[i], 0.6f / (1 + i * 0.5f), 0.0008f, 0.09f / (1 + i * 0.4f));
-            UiSounds.Click(b, rng, 0f, 0.5f);
+                Tone.Partial(b, 0, modes[i], 0.6f / (1 + i * 0.5f), 0.005f, 0.09f / (1 + i * 0.4f));
             Thud(b, rng, 0f, 0.25f, 160f, 900f);
+        });
+
+        yield return ClipRecipe.Effect("drop_in_chest", 0.4f, (b, rng) =>
+        {
+            // A soft hollow thunk into a wooden box: the box's low body resonances under a muffled puff,
+            // and the toy settling against the boards a moment later.
+            foreach (var (f, a, d) in new[] { (150f, 1f, 0.09f), (235f, 0.55f, 0.07f), (410f, 0.25f, 0.045f) })
+                Tone.Partial(b, 0, f, a, 0.004f, d);
+            var lp = new Svf();
+            Tone.NoiseBurst(b, 0, Dsp.Samples(0.1f), rng, t => 0.5f * Envelope.Perc(t, 0.004f, 0.02f),
+                (x, _) => lp.Lowpass(x, 600f));
+            Tone.Partial(b, Dsp.At(0.075f), 190f, 0.3f, 0.004f, 0.05f);
+            Tone.Partial(b, Dsp.At(0.075f), 330f, 0.12f, 0.004f, 0.03f);
         });
 
         yield return ClipRecipe.Effect("place_wood", 0.22f, (b, rng) =>

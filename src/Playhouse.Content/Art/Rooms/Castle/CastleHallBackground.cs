@@ -125,9 +125,9 @@ internal static class CastleHallBackground
             Ink.Blob(c, tassel, Palette.Sun, 2.5f, Palette.Darken(Palette.Gold, 0.45f), 0.5f, 0);
         }
         // Crown crest over the canopy.
-        using var crown = CastleShapes.Crown(cx, top + 10, 150, 110);
+        using var crown = Motifs.Crown(cx, top + 10, 150, 110);
         Ink.Blob(c, crown, Palette.Gold, 4f);
-        CastleShapes.CrownJewels(c, cx, top + 10, 150, 110);
+        Motifs.CrownJewels(c, cx, top + 10, 150, 110);
     }
 
     private static void DrawWindow(SKCanvas c, float cx)
@@ -216,7 +216,7 @@ internal static class CastleHallBackground
         // Emblem: a heart with a little crown.
         using (var heart = Ink.Heart(cx, top + 150, 34))
             Ink.Blob(c, heart, Palette.Sun, 3f, Palette.Darken(Palette.Gold, 0.5f), 0.6f, 0.6f);
-        using var crown = CastleShapes.Crown(cx, top + 72, 56, 40);
+        using var crown = Motifs.Crown(cx, top + 72, 56, 40);
         Ink.Blob(c, crown, Palette.Gold, 3f, Palette.Darken(Palette.Gold, 0.5f), 0.5f, 0.5f);
     }
 
@@ -312,9 +312,6 @@ internal static class CastleHallBackground
             c.DrawLine(cx - 205, floorY + 8, cx - 385, h + 10, border);
             c.DrawLine(cx + 205, floorY + 8, cx + 385, h + 10, border);
         }
-        using var sheen = Ink.FillPaint(Palette.WithAlpha(Palette.White, 0.18f));
-        for (float x = 200; x < w; x += 700)
-            c.DrawOval(x, floorY + 170, 140, 16, sheen);
     }
 
     private static void DrawLightPatches(SKCanvas c, float floorY)

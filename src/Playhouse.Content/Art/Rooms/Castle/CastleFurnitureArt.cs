@@ -56,8 +56,8 @@ internal static class CastleFurnitureArt
         }
         using (var heart = Ink.Heart(w / 2, by + 110 * k, 22 * k)) Ink.Blob(c, heart, Palette.Sun, 3f, GoldEdge, 0.6f, 1f);
         // Crest crown.
-        using (var crown = CastleShapes.Crown(w / 2, by - 40 * k, 86 * k, 58 * k)) Ink.Blob(c, crown, Palette.Gold, line);
-        CastleShapes.CrownJewels(c, w / 2, by - 40 * k, 86 * k, 58 * k);
+        using (var crown = Motifs.Crown(w / 2, by - 40 * k, 86 * k, 58 * k)) Ink.Blob(c, crown, Palette.Gold, line);
+        Motifs.CrownJewels(c, w / 2, by - 40 * k, 86 * k, 58 * k);
         // Finials.
         foreach (float fx in new[] { bx + 10 * k, bx + bw - 10 * k })
         {

@@ -35,4 +35,7 @@ internal static class Pic
             c.Restore();
         }, pivot);
     }
+
+    /// <summary>The soft shadow under a loose object drawn on the design grid, <paramref name="rx"/> grid units wide each side.</summary>
+    public static void GridShadow(SKCanvas c, float gridHeight, float rx = 36f) => Ink.Shadow(c, 50, gridHeight - 7, rx, 6);
 }

@@ -29,7 +29,7 @@ internal static class ToyArt
     {
         var fur = Palette.Wood;
         var muzzle = Palette.Peach;
-        FoodArt.Shadow(c, gh, 36);
+        Pic.GridShadow(c, gh, 36);
         foreach (var (x, y) in new[] { (22f, 96f), (78f, 96f) })
         {
             using var leg = Ink.Oval(x, y, 16, 13);
@@ -72,7 +72,7 @@ internal static class ToyArt
 
     private static void Ball(SKCanvas c, float gh)
     {
-        FoodArt.Shadow(c, gh, 34);
+        Pic.GridShadow(c, gh, 34);
         using var ball = Ink.Circle(50, 50, 42);
         c.Save();
         c.ClipPath(ball, SKClipOperation.Intersect, true);
@@ -102,7 +102,7 @@ internal static class ToyArt
 
     private static void Block(SKCanvas c, float gh, SKColor colour, char letter)
     {
-        FoodArt.Shadow(c, gh, 38);
+        Pic.GridShadow(c, gh, 38);
         using (var b = Ink.RoundRect(10, 12, 80, 80, 14)) Ink.Blob(c, b, colour, L);
         using (var inner = Ink.RoundRect(20, 22, 60, 60, 10)) Ink.Stroke(c, inner, Palette.WithAlpha(Palette.White, 0.6f), 4f);
         BlockLetter(c, 50, 52, 20, letter);
@@ -136,7 +136,7 @@ internal static class ToyArt
 
     private static void Blocks(SKCanvas c, float gh)
     {
-        FoodArt.Shadow(c, gh, 44);
+        Pic.GridShadow(c, gh, 44);
         void Cube(float x, float y, float s, SKColor col, char letter)
         {
             using var b = Ink.RoundRect(x, y, s, s, s * 0.16f);
@@ -150,7 +150,7 @@ internal static class ToyArt
 
     private static void ToyCar(SKCanvas c, float gh)
     {
-        FoodArt.Shadow(c, gh, 44);
+        Pic.GridShadow(c, gh, 44);
         c.Translate(6, -2);
         c.Scale(0.88f);
         using (var cabin = Ink.RoundRect(26, 8, 46, 34, 14, 2)) Ink.Blob(c, cabin, Palette.Red, L);
@@ -170,7 +170,7 @@ internal static class ToyArt
 
     private static void Doll(SKCanvas c, float gh)
     {
-        FoodArt.Shadow(c, gh, 30);
+        Pic.GridShadow(c, gh, 30);
         using (var hairBack = Ink.RoundRect(22, 14, 56, 62, 26, 14)) Ink.Blob(c, hairBack, Palette.Sun, L);
         using (var dress = Ink.Poly(10, 50, 56, 88, 150, 12, 150)) Ink.Blob(c, dress, Palette.Pink, L);
         using (var hem = Ink.StrokePaint(Palette.White, 5f)) c.DrawLine(18, 142, 82, 142, hem);
@@ -180,7 +180,7 @@ internal static class ToyArt
             using var shoe = Ink.Oval(x, 162, 9, 5);
             Ink.Blob(c, shoe, Palette.Red, 3f, null, 0, 0);
         }
-        CastleDecorArt.MiniFace(c, 50, 40, 22, Palette.Skins[0]);
+        Motifs.MiniFace(c, 50, 40, 22, Palette.Skins[0]);
         using (var fringe = new SKPath())
         {
             fringe.MoveTo(27, 36);
@@ -203,14 +203,14 @@ internal static class ToyArt
 
     private static void Crown(SKCanvas c, float gh)
     {
-        FoodArt.Shadow(c, gh, 40);
-        using (var crown = CastleShapes.Crown(50, 8, 80, 58)) Ink.Blob(c, crown, Palette.Gold, L);
-        CastleShapes.CrownJewels(c, 50, 8, 80, 58);
+        Pic.GridShadow(c, gh, 40);
+        using (var crown = Motifs.Crown(50, 8, 80, 58)) Ink.Blob(c, crown, Palette.Gold, L);
+        Motifs.CrownJewels(c, 50, 8, 80, 58);
     }
 
     private static void StarWand(SKCanvas c, float gh)
     {
-        FoodArt.Shadow(c, gh, 22);
+        Pic.GridShadow(c, gh, 22);
         Ink.Bar(c, 50, 60, 50, gh - 12, Palette.Lilac, 9);
         using (var ribbon = new SKPath())
         {
@@ -229,7 +229,7 @@ internal static class ToyArt
 
     private static void DrumToy(SKCanvas c, float gh)
     {
-        FoodArt.Shadow(c, gh, 40);
+        Pic.GridShadow(c, gh, 40);
         using (var body = Ink.RoundRect(10, 30, 80, 52, 10)) Ink.Blob(c, body, Palette.Red, L);
         using (var zig = Ink.StrokePaint(Palette.Sun, 4f))
         {
@@ -248,7 +248,7 @@ internal static class ToyArt
 
     private static void RubberDuck(SKCanvas c, float gh)
     {
-        FoodArt.Shadow(c, gh, 38);
+        Pic.GridShadow(c, gh, 38);
         using (var body = Ink.Oval(54, 62, 38, 22)) Ink.Blob(c, body, Palette.Sun, L);
         using (var head = Ink.Circle(36, 34, 20)) Ink.Blob(c, head, Palette.Sun, L);
         using (var beak = Ink.Poly(4, 18, 34, 2, 40, 18, 46)) Ink.Blob(c, beak, Palette.Orange, 3.5f);
@@ -260,7 +260,7 @@ internal static class ToyArt
 
     private static void SpinningTop(SKCanvas c, float gh)
     {
-        FoodArt.Shadow(c, gh, 24);
+        Pic.GridShadow(c, gh, 24);
         Ink.Bar(c, 50, 6, 50, 24, Palette.WoodDark, 6);
         using var body = new SKPath();
         body.MoveTo(10, 42);
@@ -279,7 +279,7 @@ internal static class ToyArt
 
     private static void RockingHorse(SKCanvas c, float gh)
     {
-        FoodArt.Shadow(c, gh, 44);
+        Pic.GridShadow(c, gh, 44);
         using (var rocker = new SKPath())
         {
             rocker.MoveTo(4, 64);

@@ -35,8 +35,6 @@ internal static class FoodArt
         yield return Pic.Grid("food/hay", 1.1f, 0.8f, HayBundle);
     }
 
-    internal static void Shadow(SKCanvas c, float gh, float rx = 36f) => Ink.Shadow(c, 50, gh - 7, rx, 6);
-
     private static void Leaf(SKCanvas c, float x1, float y1, float x2, float y2, float width = 9f)
     {
         using var leaf = Ink.Leaf(x1, y1, x2, y2, width);
@@ -47,7 +45,7 @@ internal static class FoodArt
 
     private static void Apple(SKCanvas c, float gh)
     {
-        Shadow(c, gh, 32);
+        Pic.GridShadow(c, gh, 32);
         using var p = new SKPath();
         p.MoveTo(50, 30);
         p.CubicTo(62, 18, 92, 22, 90, 54);
@@ -63,7 +61,7 @@ internal static class FoodArt
 
     private static void Banana(SKCanvas c, float gh)
     {
-        Shadow(c, gh, 40);
+        Pic.GridShadow(c, gh, 40);
         using var p = new SKPath();
         p.MoveTo(10, 28);
         p.QuadTo(28, 70, 72, 60);
@@ -83,7 +81,7 @@ internal static class FoodArt
 
     private static void CakeSlice(SKCanvas c, float gh)
     {
-        Shadow(c, gh, 40);
+        Pic.GridShadow(c, gh, 40);
         // Side face with layers.
         using (var side = Ink.Poly(5, 12, 42, 88, 30, 88, 78, 12, 80)) Ink.Blob(c, side, Palette.Sand, L);
         using (var cream = Ink.StrokePaint(Palette.Cream, 7f)) c.DrawLine(14, 62, 86, 55, cream);
@@ -110,7 +108,7 @@ internal static class FoodArt
 
     private static void Cupcake(SKCanvas c, float gh)
     {
-        Shadow(c, gh, 30);
+        Pic.GridShadow(c, gh, 30);
         using (var cup = Ink.Poly(5, 18, 60, 82, 60, 74, 108, 26, 108)) Ink.Blob(c, cup, Palette.Sky, L);
         using (var stripes = Ink.StrokePaint(Palette.Darken(Palette.Sky, 0.15f), 4f))
             for (int i = 0; i < 5; i++) c.DrawLine(27 + i * 11.5f, 64, 31 + i * 9.5f, 104, stripes);
@@ -132,7 +130,7 @@ internal static class FoodArt
 
     private static void Bread(SKCanvas c, float gh)
     {
-        Shadow(c, gh, 42);
+        Pic.GridShadow(c, gh, 42);
         using (var loaf = Ink.RoundRect(6, 14, 88, 44, 30, 14)) Ink.Blob(c, loaf, Palette.WoodLight, L);
         using (var slash = Ink.StrokePaint(Palette.Darken(Palette.WoodLight, 0.25f), 4f))
             for (int i = 0; i < 4; i++) c.DrawLine(24 + i * 16, 22, 32 + i * 16, 38, slash);
@@ -141,7 +139,7 @@ internal static class FoodArt
 
     private static void Cheese(SKCanvas c, float gh)
     {
-        Shadow(c, gh, 40);
+        Pic.GridShadow(c, gh, 40);
         using (var side = Ink.Poly(4, 8, 40, 92, 28, 92, 70, 8, 72)) Ink.Blob(c, side, Palette.Sun, L);
         using (var top = Ink.Poly(4, 8, 40, 70, 10, 92, 28)) Ink.Blob(c, top, Palette.Lighten(Palette.Sun, 0.3f), L, null, 0.3f);
         foreach (var (x, y, r) in new[] { (28f, 56f, 7f), (52f, 48f, 5f), (70f, 60f, 8f), (44f, 64f, 4f) })
@@ -153,7 +151,7 @@ internal static class FoodArt
 
     private static void Grapes(SKCanvas c, float gh)
     {
-        Shadow(c, gh, 28);
+        Pic.GridShadow(c, gh, 28);
         var purple = new SKColor(0x9B, 0x6B, 0xD8);
         var pts = new (float, float)[] { (30, 34), (50, 32), (70, 34), (38, 52), (60, 52), (28, 56), (72, 54), (48, 70), (36, 84), (62, 72), (50, 92) };
         foreach (var (x, y) in pts.OrderBy(p => p.Item2))
@@ -168,7 +166,7 @@ internal static class FoodArt
 
     private static void Pear(SKCanvas c, float gh)
     {
-        Shadow(c, gh, 30);
+        Pic.GridShadow(c, gh, 30);
         var pear = new SKColor(0xC4, 0xDE, 0x5A);
         using var p = new SKPath();
         p.MoveTo(50, 20);
@@ -185,7 +183,7 @@ internal static class FoodArt
 
     private static void Cookie(SKCanvas c, float gh)
     {
-        Shadow(c, gh, 36);
+        Pic.GridShadow(c, gh, 36);
         using (var p = Ink.Circle(50, 48, 40)) Ink.Blob(c, p, Palette.WoodLight, L);
         foreach (var (x, y) in new[] { (34f, 34f), (60f, 30f), (66f, 56f), (40f, 62f), (52f, 46f), (28f, 50f), (56f, 72f) })
             using (var chip = Ink.Poly(2, x - 5, y + 3, x, y - 5, x + 5, y + 3))
@@ -194,7 +192,7 @@ internal static class FoodArt
 
     private static void Pie(SKCanvas c, float gh)
     {
-        Shadow(c, gh, 44);
+        Pic.GridShadow(c, gh, 44);
         using (var dish = Ink.Poly(8, 4, 30, 96, 30, 86, 60, 14, 60)) Ink.Blob(c, dish, Palette.WoodLight, L);
         using (var fluting = Ink.StrokePaint(Palette.Darken(Palette.WoodLight, 0.25f), 3f))
             for (int i = 1; i < 8; i++) c.DrawLine(10 + i * 10, 34, 14 + i * 9, 56, fluting);
@@ -215,7 +213,7 @@ internal static class FoodArt
 
     private static void Strawberry(SKCanvas c, float gh)
     {
-        Shadow(c, gh, 28);
+        Pic.GridShadow(c, gh, 28);
         using var p = new SKPath();
         p.MoveTo(50, 104);
         p.CubicTo(22, 90, 10, 60, 16, 38);
@@ -233,7 +231,7 @@ internal static class FoodArt
 
     private static void Carrot(SKCanvas c, float gh)
     {
-        Shadow(c, gh, 24);
+        Pic.GridShadow(c, gh, 24);
         Leaf(c, 48, 40, 30, 6, 7);
         Leaf(c, 52, 40, 70, 4, 7);
         Leaf(c, 50, 40, 50, 0, 7);
@@ -244,7 +242,7 @@ internal static class FoodArt
 
     private static void Orange(SKCanvas c, float gh)
     {
-        Shadow(c, gh, 32);
+        Pic.GridShadow(c, gh, 32);
         using (var p = Ink.Circle(50, 58, 40)) Ink.Blob(c, p, Palette.Orange, L);
         foreach (var (x, y) in new[] { (36f, 50f), (60f, 44f), (66f, 66f), (44f, 74f), (52f, 58f), (72f, 52f), (30f, 66f) })
             Ink.Dot(c, x, y, 1.6f, Palette.Darken(Palette.Orange, 0.2f));
@@ -255,7 +253,7 @@ internal static class FoodArt
 
     private static void Sandwich(SKCanvas c, float gh)
     {
-        Shadow(c, gh, 42);
+        Pic.GridShadow(c, gh, 42);
         using (var bottom = Ink.Poly(8, 6, 66, 94, 66, 90, 76, 10, 76)) Ink.Blob(c, bottom, Palette.Sand, L, null, 0.4f, 0);
         using (var lettuce = new SKPath())
         {
@@ -275,7 +273,7 @@ internal static class FoodArt
 
     private static void IceCream(SKCanvas c, float gh)
     {
-        Shadow(c, gh, 22);
+        Pic.GridShadow(c, gh, 22);
         using (var cone = Ink.Poly(6, 22, 76, 78, 76, 52, 164, 48, 164)) Ink.Blob(c, cone, Palette.WoodLight, L);
         using (var grid = Ink.StrokePaint(Palette.Darken(Palette.WoodLight, 0.25f), 3f))
         {
@@ -295,7 +293,7 @@ internal static class FoodArt
 
     private static void Watermelon(SKCanvas c, float gh)
     {
-        Shadow(c, gh, 44);
+        Pic.GridShadow(c, gh, 44);
         using var rind = new SKPath();
         rind.AddArc(new SKRect(4, -38, 96, 62), 0, 180);
         rind.Close();
@@ -313,7 +311,7 @@ internal static class FoodArt
 
     private static void Donut(SKCanvas c, float gh)
     {
-        Shadow(c, gh, 40);
+        Pic.GridShadow(c, gh, 40);
         using (var ring = Ink.Oval(50, 44, 44, 34)) Ink.Blob(c, ring, Palette.WoodLight, L);
         using (var icing = new SKPath())
         {
@@ -335,7 +333,7 @@ internal static class FoodArt
 
     private static void Candy(SKCanvas c, float gh)
     {
-        Shadow(c, gh, 36);
+        Pic.GridShadow(c, gh, 36);
         using (var w1 = Ink.Poly(4, 30, 30, 4, 12, 4, 48)) Ink.Blob(c, w1, Palette.Lilac, L, null, 0.3f, 0);
         using (var w2 = Ink.Poly(4, 70, 30, 96, 12, 96, 48)) Ink.Blob(c, w2, Palette.Lilac, L, null, 0.3f, 0);
         using (var body = Ink.Oval(50, 30, 24, 20)) Ink.Blob(c, body, Palette.Pink, L);
@@ -349,7 +347,7 @@ internal static class FoodArt
 
     private static void CookedFish(SKCanvas c, float gh)
     {
-        Shadow(c, gh, 40);
+        Pic.GridShadow(c, gh, 40);
         using (var tail = Ink.Poly(5, 70, 28, 96, 10, 92, 28, 96, 46)) Ink.Blob(c, tail, Palette.Orange, L);
         using (var body = Ink.Oval(42, 28, 36, 20)) Ink.Blob(c, body, Palette.Orange, L);
         using (var grill = Ink.StrokePaint(Palette.Darken(Palette.Orange, 0.45f), 4f))
@@ -360,7 +358,7 @@ internal static class FoodArt
 
     private static void Sausage(SKCanvas c, float gh)
     {
-        Shadow(c, gh, 40);
+        Pic.GridShadow(c, gh, 40);
         using (var s = Ink.RoundRect(6, 12, 88, 26, 13)) Ink.Blob(c, s, Palette.Velvet, L);
         using var grill = Ink.StrokePaint(Palette.Darken(Palette.Velvet, 0.35f), 3.5f);
         for (int i = 0; i < 4; i++) c.DrawLine(26 + i * 16, 16, 20 + i * 16, 34, grill);
@@ -368,7 +366,7 @@ internal static class FoodArt
 
     private static void Egg(SKCanvas c, float gh)
     {
-        Shadow(c, gh, 28);
+        Pic.GridShadow(c, gh, 28);
         using var p = new SKPath();
         p.MoveTo(50, 10);
         p.CubicTo(78, 10, 88, 56, 84, 70);
@@ -382,7 +380,7 @@ internal static class FoodArt
 
     private static void FriedEgg(SKCanvas c, float gh)
     {
-        Shadow(c, gh, 40);
+        Pic.GridShadow(c, gh, 40);
         using (var white = new SKPath())
         {
             white.AddCircle(40, 38, 30); white.AddCircle(62, 34, 26); white.AddCircle(54, 52, 22); white.AddCircle(30, 52, 18);
@@ -396,7 +394,7 @@ internal static class FoodArt
 
     private static void Coconut(SKCanvas c, float gh)
     {
-        Shadow(c, gh, 32);
+        Pic.GridShadow(c, gh, 32);
         using (var p = Ink.Circle(50, 50, 40)) Ink.Blob(c, p, Palette.WoodDark, L);
         using (var hair = Ink.StrokePaint(Palette.Darken(Palette.WoodDark, 0.3f), 2.5f))
             for (int i = 0; i < 7; i++) c.DrawLine(22 + i * 9, 30 + (i % 2) * 6, 26 + i * 9, 40 + (i % 2) * 6, hair);
@@ -405,7 +403,7 @@ internal static class FoodArt
 
     private static void HayBundle(SKCanvas c, float gh)
     {
-        Shadow(c, gh, 44);
+        Pic.GridShadow(c, gh, 44);
         var straw = new SKColor(0xF2, 0xCD, 0x5C);
         using (var p = Ink.RoundRect(8, 14, 84, 52, 18)) Ink.Blob(c, p, straw, L);
         using (var strands = Ink.StrokePaint(Palette.Darken(straw, 0.25f), 2.5f))

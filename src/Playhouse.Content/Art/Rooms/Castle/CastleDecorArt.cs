@@ -64,7 +64,7 @@ internal static class CastleDecorArt
             using var ros = Ink.Circle(x, y, 9 * k);
             Ink.Blob(c, ros, Palette.Sun, 3f, GoldEdge, 0.4f, 0.6f);
         }
-        using var crown = CastleShapes.Crown(w / 2, 0, 52 * k, 34 * k);
+        using var crown = Motifs.Crown(w / 2, 0, 52 * k, 34 * k);
         Ink.Blob(c, crown, Palette.Gold, 3f);
     }
 
@@ -75,7 +75,7 @@ internal static class CastleDecorArt
         // Red robe shoulders.
         using (var robe = Ink.Oval(cx, r.Bottom + s * 0.3f, s * 1.9f, s * 1.4f)) Ink.Blob(c, robe, Palette.Red, 3f);
         using (var collar = Ink.Oval(cx, r.Bottom - s * 0.9f, s * 1.1f, s * 0.35f)) Ink.Blob(c, collar, Palette.White, 3f, null, 0.4f, 0);
-        MiniFace(c, cx, cy, s, Palette.Skins[1]);
+        Motifs.MiniFace(c, cx, cy, s, Palette.Skins[1]);
         // Big beard and moustache.
         using (var beard = new SKPath())
         {
@@ -92,8 +92,8 @@ internal static class CastleDecorArt
             smile.QuadTo(cx, cy + s * 0.68f, cx + s * 0.3f, cy + s * 0.42f);
             Ink.Stroke(c, smile, Ink.Outline, 3f);
         }
-        using (var crown = CastleShapes.Crown(cx, cy - s * 1.75f, s * 1.4f, s * 0.9f)) Ink.Blob(c, crown, Palette.Gold, 3f);
-        CastleShapes.CrownJewels(c, cx, cy - s * 1.75f, s * 1.4f, s * 0.9f);
+        using (var crown = Motifs.Crown(cx, cy - s * 1.75f, s * 1.4f, s * 0.9f)) Ink.Blob(c, crown, Palette.Gold, 3f);
+        Motifs.CrownJewels(c, cx, cy - s * 1.75f, s * 1.4f, s * 0.9f);
     }
 
     private static void PortraitQueen(SKCanvas c, SKRect r)
@@ -103,7 +103,7 @@ internal static class CastleDecorArt
         using (var hairBack = Ink.Oval(cx, cy + s * 0.3f, s * 1.35f, s * 1.45f)) Ink.Blob(c, hairBack, Palette.Orange, 3f);
         using (var dress = Ink.Oval(cx, r.Bottom + s * 0.35f, s * 1.8f, s * 1.35f)) Ink.Blob(c, dress, Palette.Lilac, 3f);
         Ink.Dot(c, cx, r.Bottom - s * 0.75f, s * 0.16f, Palette.Sky);
-        MiniFace(c, cx, cy, s, Palette.Skins[0]);
+        Motifs.MiniFace(c, cx, cy, s, Palette.Skins[0]);
         using (var fringe = new SKPath())
         {
             fringe.MoveTo(cx - s * 1.05f, cy);
@@ -114,7 +114,7 @@ internal static class CastleDecorArt
             Ink.Blob(c, fringe, Palette.Orange, 3f);
         }
         using (var bun = Ink.Circle(cx, cy - s * 1.3f, s * 0.45f)) Ink.Blob(c, bun, Palette.Orange, 3f);
-        using (var tiara = CastleShapes.Crown(cx, cy - s * 1.3f, s * 0.9f, s * 0.5f)) Ink.Blob(c, tiara, Palette.Gold, 3f);
+        using (var tiara = Motifs.Crown(cx, cy - s * 1.3f, s * 0.9f, s * 0.5f)) Ink.Blob(c, tiara, Palette.Gold, 3f);
         using (var smile = new SKPath())
         {
             smile.MoveTo(cx - s * 0.28f, cy + s * 0.4f);
@@ -146,18 +146,6 @@ internal static class CastleDecorArt
         hill.LineTo(r.Right + 10, r.Bottom + 10);
         hill.Close();
         Ink.Blob(c, hill, Palette.Leaf, 3f);
-    }
-
-    /// <summary>A small round face for pictures inside pictures.</summary>
-    internal static void MiniFace(SKCanvas c, float cx, float cy, float s, SKColor skin)
-    {
-        using (var head = Ink.Circle(cx, cy, s)) Ink.Blob(c, head, skin, 3f, null, 0.6f, 0.6f);
-        Ink.Dot(c, cx - s * 0.36f, cy - s * 0.05f, s * 0.13f, Palette.Ink);
-        Ink.Dot(c, cx + s * 0.36f, cy - s * 0.05f, s * 0.13f, Palette.Ink);
-        Ink.Dot(c, cx - s * 0.33f, cy - s * 0.1f, s * 0.05f, Palette.White);
-        Ink.Dot(c, cx + s * 0.39f, cy - s * 0.1f, s * 0.05f, Palette.White);
-        Ink.Dot(c, cx - s * 0.58f, cy + s * 0.28f, s * 0.15f, Palette.WithAlpha(Palette.Cheek, 0.6f));
-        Ink.Dot(c, cx + s * 0.58f, cy + s * 0.28f, s * 0.15f, Palette.WithAlpha(Palette.Cheek, 0.6f));
     }
 
     // ---------------- chandelier & cord ----------------

@@ -37,8 +37,10 @@ public static class CharacterLayout
     public const float IrisTravel = 0.05f;
 
     internal const float HeadRadius = 0.8f;
-    internal const float HeadCanvasWidth = 2.2f;
-    internal const float HeadCanvasHeight = 2.6f;
+    // Head-layer pictures share one canvas: room above the head for buns, hats and crowns, and at the
+    // sides for a sun hat's brim, so that nothing worn on the head is cut off by the canvas.
+    internal const float HeadCanvasWidth = 2.6f;
+    internal const float HeadCanvasHeight = 3.0f;
     /// <summary>Head centre inside the head-layer canvas, as a fraction from its top.</summary>
-    internal const float HeadCentreFromTop = 0.42f;
+    internal const float HeadCentreFromTop = 0.5f;
 }

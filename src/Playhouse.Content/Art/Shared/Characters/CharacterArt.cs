@@ -343,8 +343,8 @@ internal static class CharacterArt
     {
         float w = r * 2 * width * 0.62f, h = r * height;
         float top = cy - r * 0.78f - h;
-        using (var crown = CastleShapes.Crown(cx, top, w, h)) Ink.Blob(c, crown, Palette.Gold, L);
-        if (jewels) CastleShapes.CrownJewels(c, cx, top, w, h);
+        using (var crown = Motifs.Crown(cx, top, w, h)) Ink.Blob(c, crown, Palette.Gold, L);
+        if (jewels) Motifs.CrownJewels(c, cx, top, w, h);
         else Ink.Dot(c, cx, top + h * 0.7f, h * 0.13f, Palette.Red);
     }
 
