@@ -20,6 +20,7 @@ public enum lockerState
 /// An openable container (cupboard, fridge, chest). While it is closed the objects inside cannot be
 /// dragged out and its inner placement areas are off; a tap opens or closes it. Every locker begins closed.
 /// </summary>
+[PropActivity(2, remembered: true, stopOrder: 2)]
 public sealed class LockerObject : Component, IActivity
 {
     public const string LogOnClose = "contains On Close";

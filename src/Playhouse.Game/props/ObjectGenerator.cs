@@ -12,6 +12,7 @@ namespace Playhouse.Game.Props;
 /// its point, or straight into the finger). It cannot be tapped again for half a second after a
 /// hand-out; food dispensers grouped under "AllFoods" stay off until the scene switches them on.
 /// </summary>
+[PropActivity(3, remembered: true, stopOrder: 3)]
 public sealed class ObjectGenerator : Component, IActivity
 {
     public const string FoodGroupName = "AllFoods";

@@ -10,6 +10,7 @@ namespace Playhouse.Game.Props;
 /// A prop with a ring of looks (a picture that changes, a plant that grows): each tap shows the next
 /// sprite or plays the next animation state, round and round.
 /// </summary>
+[PropActivity(0, remembered: true, stopOrder: 0)]
 public sealed class StateChangerObject : Component, IActivity
 {
     public bool isSpriteBased;

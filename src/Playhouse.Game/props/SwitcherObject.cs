@@ -12,6 +12,7 @@ namespace Playhouse.Game.Props;
 /// An on/off prop (lamp, fireplace, music box): a tap switches a set of objects or particle effects and
 /// a looping sound on or off. In particle mode without looping each tap is a one-shot burst instead.
 /// </summary>
+[PropActivity(1, remembered: true, stopOrder: 1)]
 public sealed class SwitcherObject : Component, IActivity
 {
     public bool isParticleSystemBased;
