@@ -25,7 +25,7 @@ public sealed partial class StateSaverAndLoader
             var data = CaptureRecord();
             if (string.IsNullOrEmpty(pathName))
             {
-                Log.Warning($"{savingFileName} has no room file to save to");
+                Log.Info($"{savingFileName} has no room file to save to");
                 return;
             }
             if (!RoomFile.TrySave(pathName, data, out var reason)) Log.Warning($"{reason}; the old file is kept");

@@ -53,7 +53,7 @@ public sealed partial class StateSaverAndLoader : Component
         if (string.IsNullOrEmpty(folder))
         {
             pathName = "";
-            Log.Warning($"{savingFileName} has no data folder: the room is neither saved nor restored");
+            Log.Info($"{savingFileName} has no data folder: the room is neither saved nor restored");
             PrepareRoom();
             return;
         }
