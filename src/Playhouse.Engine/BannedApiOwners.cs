@@ -9,3 +9,6 @@ using System.Diagnostics.CodeAnalysis;
 
 // The log echoes its lines to the console when the program asks it to.
 [assembly: SuppressMessage("ApiDesign", "RS0030", Scope = "member", Target = "~M:Playhouse.Engine.Diagnostics.LogSink.Write(Playhouse.Engine.Diagnostics.LogLevel,System.String)", Justification = "echoes the log to the console")]
+
+// Preferences are written to disk on a worker so that a slow disk never stalls a frame; the outcome is collected on the main thread.
+[assembly: SuppressMessage("ApiDesign", "RS0030", Scope = "member", Target = "~M:Playhouse.Engine.Services.Preferences.StartWrite(Playhouse.Engine.Services.PreferencesFile,System.Byte[])", Justification = "writes preferences off the frame loop")]

@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text;
+using Playhouse.Engine.Services;
 
 namespace Playhouse.Content.Sound;
 
@@ -19,14 +20,24 @@ public static class SoundCache
     private const int HeaderBytes = 16;
     private const string FolderPrefix = "sound-";
 
-    public static SoundCacheResult Prepare(string cacheDir, Action<string> log)
+    /// <summary>Loads or synthesises every clip; new clips are stored only while the disk keeps <paramref name="reserve"/> bytes free.</summary>
+    public static SoundCacheResult Prepare(string cacheDir, Action<string> log, long reserve = CacheFolders.FreeSpaceReserve)
     {
+        var clips = SoundCatalog.All;
         string dir;
+        bool store = true;
         try
         {
             dir = Path.Combine(cacheDir, FolderPrefix + Key());
             Directory.CreateDirectory(dir);
             RemoveStaleFolders(cacheDir, dir, log);
+            CacheFolders.RemoveTemporaryFiles(dir, m => log("sound: " + m));
+            long bytes = clips.Sum(c => HeaderBytes + 4L * Dsp.Samples(c.Length));
+            if (!CacheFolders.HasRoomFor(dir, bytes, reserve))
+            {
+                store = false;
+                log($"sound cache not written: {bytes / (1024 * 1024)} MB would leave too little free space on the disk; synthesising into memory");
+            }
         }
         catch (Exception e)
         {
@@ -34,7 +45,6 @@ public static class SoundCache
             dir = "";
         }
 
-        var clips = SoundCatalog.All;
         int loaded = 0, synthesised = 0, failed = 0;
         // Workers only queue messages; the caller's log is written from this thread alone.
         var problems = new ConcurrentQueue<string>();
@@ -59,7 +69,7 @@ public static class SoundCache
                 problems.Enqueue($"sound '{clip.Name}' could not be prepared: {e.Message}");
                 return;
             }
-            if (file.Length == 0) return;
+            if (file.Length == 0 || !store) return;
             try { Store(file, samples); }
             catch (Exception e) { problems.Enqueue($"sound '{clip.Name}' could not be cached: {e.Message}"); }
         });
@@ -80,13 +90,18 @@ public static class SoundCache
         return Convert.ToHexString(hash, 0, 8).ToLowerInvariant();
     }
 
+    /// <summary>The clip's cached samples; false for anything that is not a sound file of this build that can be read (it is then synthesised and stored again).</summary>
     private static bool TryLoad(string file, int expectedSamples, out float[] samples)
     {
         samples = Array.Empty<float>();
-        if (!File.Exists(file)) return false;
-        byte[] bytes;
-        try { bytes = File.ReadAllBytes(file); }
-        catch (IOException) { return false; }
+        byte[]? bytes;
+        try { bytes = CacheFolders.ReadRegularFile(file, HeaderBytes + expectedSamples * 4L); }
+        catch (Exception) { bytes = null; }
+        if (bytes == null)
+        {
+            if (FileKinds.Of(file) != FileKind.Missing) CacheFolders.Remove(file);
+            return false;
+        }
         if (bytes.Length != HeaderBytes + expectedSamples * 4) return false;
         var header = bytes.AsSpan(0, HeaderBytes);
         if (BitConverter.ToUInt32(header) != Magic || BitConverter.ToInt32(header[4..]) != expectedSamples) return false;
@@ -104,10 +119,7 @@ public static class SoundCache
         BitConverter.TryWriteBytes(bytes.AsSpan(4), samples.Length);
         BitConverter.TryWriteBytes(bytes.AsSpan(8), CacheFolders.Checksum(data));
         data.CopyTo(bytes.AsSpan(HeaderBytes));
-        // Write beside, then move, so a crash mid-write never leaves a half file under the real name.
-        string temp = file + ".tmp" + Environment.CurrentManagedThreadId;
-        File.WriteAllBytes(temp, bytes);
-        File.Move(temp, file, overwrite: true);
+        CacheFolders.WriteReplacing(file, stream => stream.Write(bytes));
     }
 
 

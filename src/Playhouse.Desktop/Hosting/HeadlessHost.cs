@@ -1,6 +1,4 @@
 using Playhouse.Engine;
-using Playhouse.Desktop.Launch;
-using Playhouse.Desktop.Scripting;
 
 namespace Playhouse.Desktop.Hosting;
 
@@ -8,51 +6,50 @@ namespace Playhouse.Desktop.Hosting;
 /// Runs the game without a window or sound: fixed 1/60 s steps, one after the other, as fast as the
 /// machine allows. Touches no native library at all.
 /// </summary>
-public sealed class HeadlessHost : IScriptHost
+public sealed class HeadlessHost : IGameHost
 {
-    public const float Step = 1f / 60f;
-
     private readonly GameSession _session;
-    private readonly LaunchOptions _options;
-    private readonly IReadOnlyList<ScriptCommand>? _script;
+    private readonly string? _screenshotFile;
+    private int _framesRun;
+    private long _allocatedPerFrame;
 
-    public HeadlessHost(GameSession session, LaunchOptions options, IReadOnlyList<ScriptCommand>? script)
+    public HeadlessHost(GameSession session, string? screenshotFile)
     {
         _session = session;
-        _options = options;
-        _script = script;
+        _screenshotFile = screenshotFile;
     }
 
     public GameEngine Engine => _session.Engine;
 
-    public int FramesRun { get; private set; }
+    public bool Open() => true;
 
-    /// <summary>Average bytes allocated per frame over the run (for --stats).</summary>
-    public long AllocatedPerFrame { get; private set; }
-
-    public void Run()
+    public void Loop(StepDriver driver)
     {
-        var runner = _script != null ? new ScriptRunner(_script, this) : null;
         long allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
-        while (true)
+        try
         {
-            if (_options.Frames is int limit && FramesRun >= limit) break;
-            if (runner != null && !runner.NextFrame())
-            {
-                if (!_options.KeepOpen) break;
-                runner = null;
-            }
-            Engine.Step(Step);
-            FramesRun++;
-            if (_session.QuitRequested) break;
+            while (driver.TryStep()) { }
         }
-        AllocatedPerFrame = (GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart) / Math.Max(1, FramesRun);
-        if (_options.ScreenshotFile != null) Engine.Log.Info($"Screenshot {_options.ScreenshotFile} skipped: headless runs draw nothing");
+        finally
+        {
+            _framesRun = driver.Steps;
+            _allocatedPerFrame = (GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart) / Math.Max(1, _framesRun);
+        }
     }
+
+    public void Finish()
+    {
+        if (_screenshotFile != null) Engine.Log.Info($"Screenshot {_screenshotFile} skipped: headless runs draw nothing");
+    }
+
+    public string StatsLine() =>
+        $"frames: {_framesRun}; allocated per frame: {_allocatedPerFrame} bytes; managed memory {GC.GetTotalMemory(true) / (1024 * 1024)} MB, resident {HostClock.ResidentBytes() / (1024 * 1024)} MB";
 
     public bool SaveScreenshot(string path) => false;
 
     public void WriteDump(string path) => _session.WriteDump(path);
 
     public void PressKey(string name) => Engine.Log.Info($"key {name}");
+
+    public void Dispose() => _session.Dispose();
 }

@@ -12,22 +12,23 @@ using Raylib_cs;
 namespace Playhouse.Desktop.Hosting;
 
 /// <summary>
-/// The game in a resizable window: wall-clock frames driving fixed 1/60 s engine steps (at most
+/// The game in a resizable window: wall-clock frames driving the fixed engine steps (at most
 /// <see cref="MaxCatchUpSteps"/> per drawn frame, the rest dropped), the draw list rendered into the
-/// logical frame and shown letterboxed, mouse and touches in, sound out.
+/// logical frame and shown letterboxed, mouse and touches in, sound out. Losing the focus saves the
+/// preferences.
 /// </summary>
-public sealed class WindowHost : IScriptHost, IDisposable
+public sealed class WindowHost : IGameHost
 {
-    public const float Step = 1f / 60f;
+    public const float Step = StepDriver.Step;
     public const int MaxCatchUpSteps = 5;
     public const int DefaultWidth = 1280, DefaultHeight = 720;
 
     private readonly GameSession _session;
     private readonly LaunchOptions _options;
-    private readonly IReadOnlyList<ScriptCommand>? _script;
     private readonly HostClock _clock;
     private readonly ConcurrentQueue<string> _backgroundLog;
     private readonly RaylibMixer? _mixer;
+    private readonly ArtLoader _art;
     private readonly PointerInput _pointer = new();
     private readonly FramePacer _pacer;
     private AtlasTextures? _atlas;
@@ -43,26 +44,26 @@ public sealed class WindowHost : IScriptHost, IDisposable
     private double _steadyStart;
     private double _loopEnd;
     private long _allocatedAtEnd;
+    private bool _focused = true;
     /// <summary>Frames left out of the steady-state figures (start-up work, first-use compilation).</summary>
     private const int WarmUpFrames = 60;
 
-    private WindowHost(GameSession session, LaunchOptions options, IReadOnlyList<ScriptCommand>? script, HostClock clock,
-        ConcurrentQueue<string> backgroundLog, RaylibMixer? mixer)
+    private WindowHost(GameSession session, LaunchOptions options, HostClock clock, ConcurrentQueue<string> backgroundLog,
+        RaylibMixer? mixer, ArtLoader art)
     {
         _session = session;
         _options = options;
-        _script = script;
         _clock = clock;
         _backgroundLog = backgroundLog;
         _mixer = mixer;
+        _art = art;
         _pacer = new FramePacer(clock, options.Uncapped ? 0 : 60);
-        LinkOpener.Attach(session.Engine.Device, session.Engine.Log, scripted: script != null);
     }
 
     public GameEngine Engine => _session.Engine;
 
-    /// <summary>Opens the window, runs the game until it is closed (or the script or frame count ends) and returns the exit code.</summary>
-    public static int Run(LaunchOptions options, IReadOnlyList<ScriptCommand>? script, string dataDir, TextWriter output, TextWriter errors)
+    /// <summary>Starts the art and sound on workers, makes the session and runs the game in a window until it is closed (or the script or frame count ends).</summary>
+    public static int Run(LaunchOptions options, IReadOnlyList<ScriptCommand>? script, string dataDir, LaunchSettings launch, TextWriter output, TextWriter errors)
     {
         var clock = new HostClock();
         var backgroundLog = new ConcurrentQueue<string>();
@@ -73,59 +74,15 @@ public sealed class WindowHost : IScriptHost, IDisposable
         var mixer = RaylibMixer.TryOpen(backgroundLog.Enqueue, () => clock.Seconds);
         if (mixer != null) Task.Run(() => SoundCache.Prepare(cacheDir, backgroundLog.Enqueue));
 
-        var session = new GameSession(options, dataDir, mixer, errors);
-        var host = new WindowHost(session, options, script, clock, backgroundLog, mixer);
-        try
-        {
-            string scene = session.ResolveStartScene();   // a wrong --scene fails before any window opens
-            if (!host.OpenWindow())
-            {
-                errors.WriteLine("playhouse: the window could not be opened (is there a display? try --headless)");
-                host.Close();
-                return Launcher.ExitFailed;
-            }
-            session.LoadStartScene(scene);
-            host.Prepare(art);
-            ReleaseStartUpMemory();
-            host.Loop();
-        }
-        catch (CommandLineException e)
-        {
-            errors.WriteLine($"playhouse: {e.Message}");
-            host.Close();
-            return Launcher.ExitUsage;
-        }
-        catch (ScriptException e)
-        {
-            errors.WriteLine($"playhouse: script {options.ScriptFile}: {e.Message}");
-            host.Finish(output);
-            host.Close();
-            return Launcher.ExitUsage;
-        }
-        catch (Exception e)
-        {
-            errors.WriteLine($"playhouse: {e}");
-            session.HostFailed = true;
-        }
-        try { host.Finish(output); }
-        catch (Exception e)
-        {
-            errors.WriteLine($"playhouse: {e}");
-            session.HostFailed = true;
-        }
-        int code = session.ExitCode;
-        host.Close();
-        return code;
+        var session = new GameSession(options, launch, dataDir, mixer, errors);
+        return HostRun.Run(session, new WindowHost(session, options, clock, backgroundLog, mixer, art), options, script, output, errors);
     }
 
     private bool _windowOpen;
 
-    private bool OpenWindow()
+    /// <summary>Opens the window (the launcher has made sure there is a display).</summary>
+    public bool Open()
     {
-        // without a display the window library fails hard, so that case is told apart up front
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
-            return false;
         Raylib.SetConfigFlags(_options.Uncapped ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, "Playhouse");
         _windowOpen = Raylib.IsWindowReady();
@@ -156,35 +113,31 @@ public sealed class WindowHost : IScriptHost, IDisposable
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
-    private void Loop()
+    public void Loop(StepDriver driver)
     {
-        var runner = _script != null ? new ScriptRunner(_script, this) : null;
+        Prepare(_art);
+        ReleaseStartUpMemory();
         double accumulator = 0;
         _clock.Tick();
         _loopStart = _clock.Seconds;
         while (!Raylib.WindowShouldClose())
         {
             HandleWindowKeys();
-            if (runner == null) _pointer.Poll(Engine.Input);   // a script owns the pointer while it plays
+            NoticeFocus();
+            if (!driver.ScriptPlaying) _pointer.Poll(Engine.Input);   // a script owns the pointer while it plays
 
             accumulator += _clock.Tick();
             int steps = 0;
             bool stop = false;
             while (accumulator >= Step && steps < MaxCatchUpSteps)
             {
-                if (_options.Frames is int limit && _steps >= limit) { stop = true; break; }
-                if (runner != null && !runner.NextFrame())
-                {
-                    if (!_options.KeepOpen) { stop = true; break; }
-                    runner = null;
-                }
-                Engine.Step(Step);
-                _steps++;
+                if (!driver.TryStep()) { stop = true; break; }
                 steps++;
                 accumulator -= Step;
             }
+            _steps = driver.Steps;
+            if (stop) break;
             if (accumulator >= Step) DropSteps(ref accumulator);
-            if (stop || _session.QuitRequested) break;
 
             _mixer?.Update();
             FlushBackgroundLog();
@@ -192,6 +145,14 @@ public sealed class WindowHost : IScriptHost, IDisposable
             _loopEnd = _clock.Seconds;
             _allocatedAtEnd = GC.GetAllocatedBytesForCurrentThread();
         }
+    }
+
+    /// <summary>A player who leaves the window may not come back: whatever changed is saved now.</summary>
+    private void NoticeFocus()
+    {
+        bool focused = Raylib.IsWindowFocused();
+        if (_focused && !focused) Engine.Prefs.RequestSave();
+        _focused = focused;
     }
 
     /// <summary>
@@ -285,12 +246,26 @@ public sealed class WindowHost : IScriptHost, IDisposable
 
     // ---- script host ----
 
+    /// <summary>Saves the frame as PNG; one that cannot be saved fails the run, as a dump that cannot be written does.</summary>
     public bool SaveScreenshot(string path)
     {
         if (_renderer == null) return false;
-        int colours = SaveLogicalFrame(path);
-        if (colours <= 0) Engine.Log.Error($"Screenshot {path} could not be saved");
-        else Engine.Log.Info($"Screenshot saved to {path} ({colours} colours sampled)");
+        string why = "";
+        int colours = 0;
+        try
+        {
+            string? directory = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (directory != null) Directory.CreateDirectory(directory);
+            colours = SaveLogicalFrame(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { why = $": {e.Message}"; }
+        if (colours > 0)
+        {
+            Engine.Log.Info($"Screenshot saved to {path} ({colours} colours sampled)");
+            return true;
+        }
+        Engine.Log.Error($"Screenshot {path} could not be saved{why}");
+        _session.HostFailed = true;
         return true;
     }
 
@@ -304,18 +279,13 @@ public sealed class WindowHost : IScriptHost, IDisposable
 
     // ---- exit ----
 
-    private void Finish(TextWriter output)
+    public void Finish()
     {
         FlushBackgroundLog();
-        if (_options.ScreenshotFile != null && _renderer != null && _windowOpen)
-        {
-            SaveScreenshot(_options.ScreenshotFile);
-        }
-        _session.Finish();
-        if (_options.Stats) output.WriteLine(StatsLine());
+        if (_options.ScreenshotFile != null && _renderer != null && _windowOpen) SaveScreenshot(_options.ScreenshotFile);
     }
 
-    private string StatsLine()
+    public string StatsLine()
     {
         double seconds = _loopEnd - _loopStart;
         string steady = "";
@@ -334,8 +304,8 @@ public sealed class WindowHost : IScriptHost, IDisposable
 
     private bool _closed;
 
-    /// <summary>Saves and stops the game (preferences written), then closes sound and the window.</summary>
-    private void Close()
+    /// <summary>Stops the game (preferences written if still unsaved), then closes sound and the window.</summary>
+    public void Dispose()
     {
         if (_closed) return;
         _closed = true;
@@ -346,6 +316,4 @@ public sealed class WindowHost : IScriptHost, IDisposable
         _mixer?.Dispose();
         if (_windowOpen) Raylib.CloseWindow();
     }
-
-    public void Dispose() => Close();
 }

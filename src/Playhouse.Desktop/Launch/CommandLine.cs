@@ -57,11 +57,16 @@ public static class CommandLine
           wait S | tap X Y | down X Y | move X Y | up | drag X1 Y1 X2 Y2 [S]
           tapobj NAME | dragobj NAME X Y [S] | screenshot FILE | dump FILE | key NAME
         NAME is an object's name or path; quote it ("Sparkle Button") when it has spaces.
+        A script is UTF-8 text, at most 4 MB and 4096 characters a line; S is at most 1000000.
         key takes escape (esc), back, enter (return), space, tab or f11; f11 toggles fullscreen,
         the others are only logged. In a window F11 or Alt+Enter toggles fullscreen.
 
-        Exit code: 0 when the run ends without an unhandled exception, 1 otherwise,
-        2 for a bad command line or script.
+        Exit codes:
+          0  the run ended well
+          1  an unhandled exception, or a dump or screenshot that could not be written
+          2  a bad command line or script (one line on standard error says what)
+          3  preferences were changed but could not be saved (standard error says why)
+          4  no display to open the window on (try --headless)
         """;
 
     public static LaunchOptions Parse(IReadOnlyList<string> args)
@@ -80,19 +85,25 @@ public static class CommandLine
             {
                 string v = Value();
                 if (!int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) || n < min)
-                    throw new CommandLineException($"{a} needs a whole number of at least {min}, not '{v}'");
+                    throw new CommandLineException($"{a} needs a whole number of at least {min}, not '{Excerpt.Of(v)}'");
                 return n;
+            }
+            string PathValue(PathUse use)
+            {
+                string v = Value();
+                string? problem = PathCheck.Problem(v, use);
+                return problem == null ? v : throw new CommandLineException($"{a}: the path '{Excerpt.Of(v)}' {problem}");
             }
             o = a switch
             {
                 "--scene" => o with { Scene = Value() },
                 "--headless" => o with { Headless = true },
-                "--script" => o with { ScriptFile = Value() },
+                "--script" => o with { ScriptFile = PathValue(PathUse.Input) },
                 "--keep-open" => o with { KeepOpen = true },
                 "--frames" => o with { Frames = IntValue(1) },
-                "--dump" => o with { DumpFile = Value() },
-                "--screenshot" => o with { ScreenshotFile = Value() },
-                "--data-dir" => o with { DataDir = Value() },
+                "--dump" => o with { DumpFile = PathValue(PathUse.Output) },
+                "--screenshot" => o with { ScreenshotFile = PathValue(PathUse.Output) },
+                "--data-dir" => o with { DataDir = PathValue(PathUse.Folder) },
                 "--offline" => o with { Offline = true },
                 "--seed" => o with { Seed = SeedValue(a, Value()) },
                 "--ads" => o with { Ads = AdsValue(Value()) },
@@ -100,7 +111,7 @@ public static class CommandLine
                 "--stats" => o with { Stats = true },
                 "--uncapped" => o with { Uncapped = true },
                 "--help" or "-h" or "-?" => o with { Help = true },
-                _ => throw new CommandLineException($"unknown option '{a}' (see --help)"),
+                _ => throw new CommandLineException($"unknown option '{Excerpt.Of(a)}' (see --help)"),
             };
         }
         return o;
@@ -109,14 +120,14 @@ public static class CommandLine
     private static int SeedValue(string option, string v) =>
         int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n)
             ? n
-            : throw new CommandLineException($"{option} needs a whole number, not '{v}'");
+            : throw new CommandLineException($"{option} needs a whole number, not '{Excerpt.Of(v)}'");
 
     private static AdsBehaviour AdsValue(string v) => v.ToLowerInvariant() switch
     {
         "fill" => AdsBehaviour.Fill,
         "nofill" => AdsBehaviour.NoFill,
         "fail" => AdsBehaviour.Fail,
-        _ => throw new CommandLineException($"--ads is fill, nofill or fail, not '{v}'"),
+        _ => throw new CommandLineException($"--ads is fill, nofill or fail, not '{Excerpt.Of(v)}'"),
     };
 
     /// <summary>The XDG data home's "playhouse" folder.</summary>

@@ -1,12 +1,12 @@
 namespace Playhouse.Desktop.Launch;
 
 /// <summary>
-/// What this run was started with, for game code that behaves differently under test (the simulated
-/// ad network reads <see cref="Ads"/>). Set once by the launcher before the first scene loads.
+/// What this run was started with that the platform services behave by (the simulated ad network
+/// takes <see cref="Ads"/>). Made once by the launcher and handed to the session, which gives the
+/// game the services built from it.
 /// </summary>
-public static class LaunchSettings
+public sealed record LaunchSettings(AdsBehaviour Ads, bool Offline, bool Headless, bool Scripted)
 {
-    public static AdsBehaviour Ads { get; internal set; } = AdsBehaviour.Fill;
-    public static bool Offline { get; internal set; }
-    public static bool Headless { get; internal set; }
+    public static LaunchSettings From(LaunchOptions options) =>
+        new(options.Ads, options.Offline, options.Headless, Scripted: options.ScriptFile != null);
 }

@@ -3,13 +3,12 @@ using Playhouse.Desktop.Scripting;
 
 namespace Playhouse.Desktop.Launch;
 
-/// <summary>The program's entry logic: command line, script, the host, the exit code.</summary>
+/// <summary>
+/// The program's entry logic: everything that can be checked before the game starts (the command
+/// line, the script, the display, the data folder), then the host. Exit codes: <see cref="ExitCodes"/>.
+/// </summary>
 public static class Launcher
 {
-    public const int ExitOk = 0;
-    public const int ExitFailed = 1;
-    public const int ExitUsage = 2;
-
     public static int Run(string[] args, TextWriter output, TextWriter errors)
     {
         LaunchOptions options;
@@ -20,7 +19,7 @@ public static class Launcher
             if (options.Help)
             {
                 output.WriteLine(CommandLine.HelpText);
-                return ExitOk;
+                return ExitCodes.Ok;
             }
             if (options.Headless && options.Frames == null && (options.ScriptFile == null || options.KeepOpen))
                 throw new CommandLineException("--headless runs until --frames N or the end of a --script");
@@ -28,7 +27,7 @@ public static class Launcher
         catch (CommandLineException e)
         {
             errors.WriteLine($"playhouse: {e.Message}");
-            return ExitUsage;
+            return ExitCodes.Usage;
         }
         try
         {
@@ -36,55 +35,27 @@ public static class Launcher
         }
         catch (ScriptException e)
         {
-            errors.WriteLine($"playhouse: script {options.ScriptFile}: {e.Message}");
-            return ExitUsage;
+            errors.WriteLine($"playhouse: script {Excerpt.Of(options.ScriptFile)}: {e.Message}");
+            return ExitCodes.Usage;
         }
 
-        LaunchSettings.Ads = options.Ads;
-        LaunchSettings.Offline = options.Offline;
-        LaunchSettings.Headless = options.Headless;
+        if (!options.Headless && DisplayCheck.Problem() is string noDisplay)
+        {
+            errors.WriteLine($"playhouse: cannot open the window: {noDisplay}; try --headless");
+            return ExitCodes.NoDisplay;
+        }
 
         string dataDir = Path.GetFullPath(options.DataDir ?? CommandLine.DefaultDataDir());
         try { Directory.CreateDirectory(dataDir); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            errors.WriteLine($"playhouse: data folder {dataDir} cannot be made: {e.Message}");
-            return ExitFailed;
+            errors.WriteLine($"playhouse: data folder {Excerpt.Of(dataDir, 200)} cannot be made: {e.Message}");
+            return ExitCodes.Failed;
         }
 
-        return options.Headless ? RunHeadless(options, script, dataDir, output, errors) : WindowHost.Run(options, script, dataDir, output, errors);
-    }
-
-    private static int RunHeadless(LaunchOptions options, IReadOnlyList<ScriptCommand>? script, string dataDir, TextWriter output, TextWriter errors)
-    {
-        using var session = new GameSession(options, dataDir, mixer: null, errors);
-        try
-        {
-            session.LoadStartScene(session.ResolveStartScene());
-            var host = new HeadlessHost(session, options, script);
-            try { host.Run(); }
-            finally
-            {
-                if (options.Stats) output.WriteLine($"frames: {host.FramesRun}; allocated per frame: {host.AllocatedPerFrame} bytes; managed memory {GC.GetTotalMemory(true) / (1024 * 1024)} MB, resident {Hosting.HostClock.ResidentBytes() / (1024 * 1024)} MB");
-            }
-        }
-        catch (CommandLineException e)
-        {
-            errors.WriteLine($"playhouse: {e.Message}");
-            return ExitUsage;
-        }
-        catch (ScriptException e)
-        {
-            errors.WriteLine($"playhouse: script {options.ScriptFile}: {e.Message}");
-            session.Finish();
-            return ExitUsage;
-        }
-        catch (Exception e)
-        {
-            errors.WriteLine($"playhouse: {e}");
-            session.HostFailed = true;
-        }
-        session.Finish();
-        return session.ExitCode;
+        var launch = LaunchSettings.From(options);
+        if (!options.Headless) return WindowHost.Run(options, script, dataDir, launch, output, errors);
+        var session = new GameSession(options, launch, dataDir, mixer: null, errors);
+        return HostRun.Run(session, new HeadlessHost(session, options.ScreenshotFile), options, script, output, errors);
     }
 }

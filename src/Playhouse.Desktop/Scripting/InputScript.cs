@@ -1,5 +1,8 @@
 using System.Globalization;
 using System.Numerics;
+using System.Text;
+using Playhouse.Desktop.Launch;
+using Playhouse.Engine.Services;
 
 namespace Playhouse.Desktop.Scripting;
 
@@ -24,37 +27,79 @@ public sealed class ScriptException(int line, string message) : Exception(line >
     public int Line { get; } = line;
 }
 
-/// <summary>Reads a whole input script up front, so a bad line stops the run before anything happens.</summary>
+/// <summary>
+/// Reads a whole input script up front, so a bad line stops the run before anything happens. The file
+/// is read as a stream of lines, at most <see cref="MaxBytes"/> bytes and <see cref="MaxLineChars"/>
+/// characters a line; only regular files are opened (a pipe could keep the start waiting for ever).
+/// </summary>
 public static class InputScript
 {
     public const float DefaultDragSeconds = 0.5f;
+    public const int MaxBytes = 4 * 1024 * 1024;
+    public const int MaxLineChars = 4096;
+    /// <summary>Eleven days of frames still count in a whole number.</summary>
+    public const int MaxSeconds = 1_000_000;
+
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     public static IReadOnlyList<ScriptCommand> ParseFile(string path)
     {
-        string text;
-        try { text = File.ReadAllText(path); }
+        string? problem = PathCheck.Problem(path, PathUse.Input);
+        if (problem == null && FileKinds.Of(path) == FileKind.Missing) problem = "does not exist";
+        if (problem != null) throw new ScriptException(0, problem);
+        try
+        {
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+            if (stream.Length > MaxBytes) throw TooLarge();
+            using var reader = new StreamReader(stream, StrictUtf8, detectEncodingFromByteOrderMarks: true);
+            return Parse(reader);
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new ScriptException(0, $"cannot be read: {e.Message}");
+            throw new ScriptException(0, $"cannot be read: {Excerpt.Of(e.Message, 120)}");
         }
-        return Parse(text);
     }
 
-    public static IReadOnlyList<ScriptCommand> Parse(string text)
+    public static IReadOnlyList<ScriptCommand> Parse(string text) => Parse(new StringReader(text));
+
+    public static IReadOnlyList<ScriptCommand> Parse(TextReader reader)
     {
         var commands = new List<ScriptCommand>();
-        var lines = text.Split('\n');
-        for (int i = 0; i < lines.Length; i++)
+        var buffer = new StringBuilder();
+        long chars = 0;
+        for (int n = 1; ; n++)
         {
-            string line = lines[i];
+            bool more;
+            try { more = ReadLine(reader, buffer, n, ref chars); }
+            catch (DecoderFallbackException) { throw new ScriptException(n, "is not UTF-8 text"); }
+            string line = buffer.ToString();
             int hash = line.IndexOf('#');
             if (hash >= 0) line = line[..hash];
-            var words = Words(i + 1, line);
-            if (words.Length == 0) continue;
-            commands.Add(ParseLine(i + 1, words));
+            var words = Words(n, line);
+            if (words.Length > 0) commands.Add(ParseLine(n, words));
+            if (!more) return commands;
         }
-        return commands;
     }
+
+    /// <summary>Reads one line into <paramref name="line"/> (without its end); false at the end of the text.</summary>
+    private static bool ReadLine(TextReader reader, StringBuilder line, int n, ref long chars)
+    {
+        line.Clear();
+        while (true)
+        {
+            int c = reader.Read();
+            if (c < 0) return false;
+            // a character is at least one byte, so counting characters bounds the bytes read too
+            if (++chars > MaxBytes) throw TooLarge();
+            if (c == '\n') return true;
+            if (c == '\r') continue;
+            if (char.IsControl((char)c) && c != '\t') throw new ScriptException(n, $"is not text (it holds the control character U+{c:X4})");
+            if (line.Length >= MaxLineChars) throw new ScriptException(n, $"is longer than {MaxLineChars} characters");
+            line.Append((char)c);
+        }
+    }
+
+    private static ScriptException TooLarge() => new(0, $"is larger than {MaxBytes / (1024 * 1024)} MB, more than any script needs");
 
     private static ScriptCommand ParseLine(int n, string[] w)
     {
@@ -93,16 +138,17 @@ public static class InputScript
             case "screenshot":
             case "dump":
                 Count(n, w, 1, 1, verb + " FILE");
+                if (PathCheck.Problem(w[1], PathUse.Output) is string problem) throw new ScriptException(n, $"the path '{Excerpt.Of(w[1])}' {problem}");
                 return new ScriptCommand(n, verb == "dump" ? ScriptOp.Dump : ScriptOp.Screenshot) { Text = w[1] };
             case "key":
                 Count(n, w, 1, 1, "key NAME");
-                if (!HostKeys.IsKnown(w[1])) throw new ScriptException(n, $"unknown key '{w[1]}' (known: {string.Join(", ", HostKeys.Names)})");
+                if (!HostKeys.IsKnown(w[1])) throw new ScriptException(n, $"unknown key '{Excerpt.Of(w[1])}' (known: {string.Join(", ", HostKeys.Names)})");
                 return new ScriptCommand(n, ScriptOp.Key) { Text = HostKeys.Normalise(w[1]) };
             case "save":
                 Count(n, w, 0, 0, "save");
                 return new ScriptCommand(n, ScriptOp.Save);
             default:
-                throw new ScriptException(n, $"unknown command '{w[0]}'");
+                throw new ScriptException(n, $"unknown command '{Excerpt.Of(w[0])}'");
         }
     }
 
@@ -138,14 +184,15 @@ public static class InputScript
     private static float Number(int n, string word)
     {
         if (!float.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out float v) || !float.IsFinite(v))
-            throw new ScriptException(n, $"'{word}' is not a number");
+            throw new ScriptException(n, $"'{Excerpt.Of(word)}' is not a number");
         return v;
     }
 
     private static float Seconds(int n, string word)
     {
         float s = Number(n, word);
-        if (s < 0) throw new ScriptException(n, $"seconds cannot be negative ({word})");
+        if (s < 0) throw new ScriptException(n, $"seconds cannot be negative ({Excerpt.Of(word)})");
+        if (s > MaxSeconds) throw new ScriptException(n, $"seconds cannot be more than {MaxSeconds} ({Excerpt.Of(word)})");
         return s;
     }
 

@@ -135,7 +135,7 @@ public sealed class ScriptRunner
     {
         var engine = _host.Engine;
         var obj = engine.Scenes.Find(c.Text, includeInactive: false)
-                  ?? throw new ScriptException(c.Line, $"no active object named '{c.Text}'");
+                  ?? throw new ScriptException(c.Line, $"no active object named '{Launch.Excerpt.Of(c.Text)}'");
         var rect = obj.GetComponent<UIRect>();
         if (rect != null && obj.GetComponentInParent<Canvas>() != null) return rect.ScreenRect.Center;
         var collider = obj.GetComponent<Collider2D>();

@@ -19,6 +19,8 @@ public sealed class EngineOptions
     /// <summary>Where sound goes; null is silent (state is still kept).</summary>
     public IAudioMixer? Mixer { get; init; }
     public bool LogToFile { get; init; } = true;
+    /// <summary>Hears every log line from the very start, before the constructor returns (the host echoes problems with it).</summary>
+    public Action<LogLevel, string>? LogListener { get; init; }
 }
 
 /// <summary>
@@ -28,7 +30,7 @@ public sealed class EngineOptions
 ///
 /// Frame order: time, tick-list changes, input, UI pointer handling, pointer presses on colliders,
 /// Start, Update, timed sequences and delayed calls, animation, tweens, LateUpdate, physics contacts,
-/// particles, audio, destruction, then a pending scene load.
+/// particles, audio, destruction, a pending scene load, then a preferences save when one is due.
 /// </summary>
 public sealed class GameEngine : IDisposable
 {
@@ -66,6 +68,7 @@ public sealed class GameEngine : IDisposable
         Options = options ?? new EngineOptions();
         _current = this;
         Random = new Random(Options.Seed);
+        if (Options.LogListener != null) Log.LineWritten += Options.LogListener;
         if (Options.DataPath != null && Options.LogToFile) Log.OpenFile(System.IO.Path.Combine(Options.DataPath, "playhouse.log"));
         Lifecycle = new Lifecycle(this);
         Scheduler = new Scheduler(this);
@@ -106,6 +109,7 @@ public sealed class GameEngine : IDisposable
         Audio.Update();
         Lifecycle.FlushDestroyed();
         Scenes.ApplyPendingLoad();
+        Prefs.Update();
     }
 
     internal void ReportException(Exception e, string where) => Log.Exception(e, where);

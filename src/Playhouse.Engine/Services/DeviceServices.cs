@@ -48,17 +48,18 @@ public sealed class DeviceServices
         Raise(VibrateRequested, "vibration");
     }
 
-    /// <summary>Asks the host to open a web link; anything but an http or https address is logged and dropped.</summary>
-    public void OpenUrl(string? url)
+    /// <summary>Asks the host to open a web link; anything but an http or https address is logged and dropped (false).</summary>
+    public bool OpenUrl(string? url)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
         {
             _engine.Log.Warning($"Not opening '{url}': only web links are opened");
-            return;
+            return false;
         }
         _openedUrls.Add(url!);
         try { UrlOpenRequested?.Invoke(url!); }
         catch (Exception e) { _engine.ReportException(e, "opening a link"); }
+        return true;
     }
 
     public void Quit()

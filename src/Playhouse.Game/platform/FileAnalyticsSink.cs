@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Json;
 using Playhouse.Engine;
+using Playhouse.Engine.Services;
 
 namespace Playhouse.Game.Platform;
 
@@ -31,6 +32,9 @@ public sealed class FileAnalyticsSink : IAnalyticsSink
             var text = new StringBuilder();
             foreach (var line in _queued) text.Append(line).Append('\n');
             Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+            // a pipe in the file's place would keep the game waiting for a reader
+            var kind = FileKinds.Of(FilePath);
+            if (kind is not (FileKind.Missing or FileKind.Regular)) throw new IOException($"{FilePath} {FileKinds.Describe(kind)}");
             using var stream = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.Read);
             var bytes = Encoding.UTF8.GetBytes(text.ToString());
             stream.Write(bytes, 0, bytes.Length);

@@ -80,6 +80,7 @@ public sealed class DesktopProgramTests : IClassFixture<DesktopProgram>, IDispos
     [InlineData("# comment\n\nwait soon\n", 3, "'soon' is not a number")]
     [InlineData("drag 1 2 3\n", 1, "expected 'drag X1 Y1 X2 Y2 [S]'")]
     [InlineData("wait -1\n", 1, "negative")]
+    [InlineData("wait 0\ndrag 1 2 3 4 1e30\n", 2, "more than 1000000")]
     [InlineData("dragobj \"Sparkle Button 10 10\n", 1, "quote")]
     [InlineData("key hyperspace\n", 1, "unknown key")]
     [InlineData("wait 0.1\ntapobj Nobody Here\n", 2, "no active object named 'Nobody Here'")]

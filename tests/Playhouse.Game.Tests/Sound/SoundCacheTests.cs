@@ -1,4 +1,5 @@
 using Playhouse.Content.Sound;
+using Playhouse.Tests;
 
 namespace Playhouse.Game.Tests.Sound;
 
@@ -63,6 +64,50 @@ public class SoundCacheTests : IDisposable
         Assert.Equal(SoundCatalog.All.Count, result.Synthesised);
         Assert.Equal(0, result.Failed);
         Assert.Contains(_log, l => l.Contains("unavailable"));
+        Assert.All(SoundCatalog.All, c => Assert.True(c.HasSamples));
+    }
+
+    private string ClipFile(string clip) => Path.Combine(_dir, "sound-" + SoundCache.Key(), clip + ".pcm");
+
+    [Theory]
+    [InlineData("pipe")]
+    [InlineData("folder")]
+    [InlineData("no read permission")]
+    public void A_cache_file_that_cannot_be_read_is_synthesised_and_stored_again(string fault)
+    {
+        if (fault == "no read permission" && !FileFaults.PermissionsApply) return;   // permissions do not stop an administrator
+        SoundCache.Prepare(_dir, _log.Add);
+        var expected = SoundCatalog.Clip("chime").Samples.ToArray();
+        string file = ClipFile("chime");
+        File.Delete(file);
+        if (fault == "pipe") FileFaults.MakePipe(file);
+        else if (fault == "folder") Directory.CreateDirectory(Path.Combine(file, "inside"));
+        else
+        {
+            File.WriteAllBytes(file, new byte[16]);
+            FileFaults.DenyReading(file);
+        }
+
+        var second = SoundCache.Prepare(_dir, _log.Add);
+
+        Assert.Equal(0, second.Failed);
+        Assert.Equal(1, second.Synthesised);
+        Assert.Equal(expected, SoundCatalog.Clip("chime").Samples);
+        Assert.Equal(SoundCatalog.All.Count, SoundCache.Prepare(_dir, _log.Add).Loaded);
+    }
+
+    [Fact]
+    public void Leftover_temporary_files_are_removed_and_a_full_disk_gets_no_new_files()
+    {
+        string folder = Path.Combine(_dir, "sound-" + SoundCache.Key());
+        Directory.CreateDirectory(folder);
+        foreach (var leftover in new[] { "chime.pcm.tmp", "coin.pcm.tmp17" }) File.WriteAllText(Path.Combine(folder, leftover), "half");
+
+        var result = SoundCache.Prepare(_dir, _log.Add, reserve: long.MaxValue / 2);
+
+        Assert.Equal(SoundCatalog.All.Count, result.Synthesised);
+        Assert.Empty(Directory.GetFileSystemEntries(folder));
+        Assert.Contains(_log, l => l.Contains("free space"));
         Assert.All(SoundCatalog.All, c => Assert.True(c.HasSamples));
     }
 }
