@@ -45,11 +45,13 @@ internal static class CastleProps
         var portrait = Portrait(RootNamed(scene, "Portrait"));
         var plant = Plant();
         var basket = FruitBasket(furniture, items);
+        var crates = FoodCart(furniture, items);
 
         var saver = new GameObject("StateSaverAndLoader").AddComponent<StateSaverAndLoader>();
         saver.arrayOfObjectStateToSave.AddRange(items);
-        saver.arrayOfAllObjects.AddRange(Hierarchy(items, basket));
-        saver.arrayOfGeneratorsObjects.Add(basket);
+        var generators = crates.Prepend(basket).ToList();
+        saver.arrayOfAllObjects.AddRange(Hierarchy(items, generators));
+        saver.arrayOfGeneratorsObjects.AddRange(generators);
         saver.arrayOfSwitcherObjects.Add(fireplace);
         saver.arrayOfSwitcherObjects.Add(musicBox);
         saver.arrayOfStateChangerObjects.Add(portrait);
@@ -226,6 +228,55 @@ internal static class CastleProps
         return generator;
     }
 
+    // ---------------- food cart ----------------
+
+    public const float CartX = 5.45f;
+
+    /// <summary>
+    /// A tea cart under the right wall shelf with crates of bread, cheese and cookies on top. A tap on a
+    /// crate puts one on the cart's tray; the crates stay shut until the tray is empty again. The cart's
+    /// children are laid out as grouped food dispensers expect: the group first, the tray fifth.
+    /// </summary>
+    private static List<ObjectGenerator> FoodCart(CastleFurniture f, List<Interactable> items)
+    {
+        var cart = Decor.Picture("FoodCart", "castle/food_cart", new Vector3(CartX, FurnitureLine + 0.12f, 0f), Furniture.BodyOrder);
+        var group = new GameObject(ObjectGenerator.FoodGroupName, cart.Transform);
+        var handOut = new GameObject("FoodCartHandOut", cart.Transform);
+        handOut.Transform.LocalPosition = new Vector3(-0.1f, 0.6f, 0f);
+        foreach (float x in new[] { -0.62f, 0.55f })
+            Decor.Picture("CartWheel", "castle/cart_wheel", new Vector3(x, 0.1f, 0f), Furniture.BodyOrder + 1, cart.Transform);
+        var trayObject = new GameObject("ServingTray", cart.Transform);
+        var tray = Areas.Add(trayObject, new Vector2(0f, 0.75f), new Vector2(1.4f, 0.7f), cart,
+            new[] { new Vector2(-0.1f, 0.46f) }, new[] { SoundCatalog.Clip("place_plate") });
+        group.AddComponent<FoodGroupReopener>().tray = tray;
+
+        var food = f.Table.Plates.Select(p => p.Collider()).Append(f.Table.Top.Collider())
+            .Concat(new[] { f.LeftShelf.Collider(), f.RightShelf.Collider(), f.Mantel.Collider(), f.Bin.Collider(), tray.Collider() }).ToArray();
+        var crates = new List<ObjectGenerator>();
+        foreach (var (kind, x) in new[] { ("Bread", -0.6f), ("Cheese", 0f), ("Cookie", 0.6f) })
+        {
+            string picture = $"food/{kind.ToLowerInvariant()}";
+            var crate = Decor.Picture($"{kind}Crate", "castle/food_crate", new Vector3(CartX + x, FurnitureLine + 0.12f + 1.1f, 0f),
+                Furniture.BodyOrder + 2);
+            crate.Transform.SetParent(group.Transform, keepWorld: true);
+            Decor.Picture($"{kind}Sign", picture, new Vector3(0f, 0.28f, 0f), Furniture.BodyOrder + 3, crate.Transform, scale: 0.6f);
+            TouchBox(crate, new Vector2(0.62f, 0.7f), new Vector2(0f, 0.3f));
+            var generator = crate.GameObject.AddComponent<ObjectGenerator>();
+            generator.isObjectToHideAutoAtStart = true;
+            generator.instantiationPoint = handOut.Transform;
+            generator.tappingSound = SoundCatalog.Clip("pop_soft");
+            for (int i = 1; i <= 2; i++)
+            {
+                var item = Draggables.Draggable($"{kind}_{i}", picture, Vector3.Zero, food, tilt: 6f);
+                item.Transform.SetParent(crate.Transform, keepWorld: false);
+                generator.arrayOfObjectsHolding.Add(item.GameObject);
+                items.Add(item);
+            }
+            crates.Add(generator);
+        }
+        return crates;
+    }
+
     // ---------------- helpers ----------------
 
     private static void TouchBox(SpriteRenderer picture, Vector2 size, Vector2 offset)
@@ -242,9 +293,9 @@ internal static class CastleProps
 
     /// <summary>
     /// Everything whose parent the room file keeps: each draggable, every place it may be put (areas and
-    /// their points) and what those hang from, up to the furniture, and the basket the fruit start in.
+    /// their points) and what those hang from, up to the furniture, and the dispensers the food starts in.
     /// </summary>
-    private static List<Transform> Hierarchy(List<Interactable> items, ObjectGenerator basket)
+    private static List<Transform> Hierarchy(List<Interactable> items, List<ObjectGenerator> generators)
     {
         var all = new List<Transform>();
         var seen = new HashSet<Transform>();
@@ -259,7 +310,7 @@ internal static class CastleProps
                 all.Add(next);
             }
         }
-        AddWithAncestors(basket.Transform);
+        foreach (var generator in generators) AddWithAncestors(generator.Transform);
         foreach (var item in items)
         {
             AddWithAncestors(item.Transform);

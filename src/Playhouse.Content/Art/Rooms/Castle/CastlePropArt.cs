@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Playhouse.Content.Art;
 
-/// <summary>The great hall's tappable props: a music box, a potted plant in four stages of growth, a fruit basket.</summary>
+/// <summary>The great hall's tappable props: a music box, a potted plant in four stages of growth, a fruit basket, a food cart with its crates.</summary>
 internal static class CastlePropArt
 {
     public const int PlantStages = 4;
@@ -16,6 +16,9 @@ internal static class CastlePropArt
             yield return Pic.Units($"castle/plant_{i}", 1.1f, 1.9f, (c, w, h) => Plant(c, w, h, stage), Pic.Bottom);
         }
         yield return Pic.Units("castle/fruit_basket", 1.6f, 1.1f, FruitBasket, Pic.Bottom);
+        yield return Pic.Units("castle/food_cart", 1.8f, 1.25f, FoodCart, Pic.Bottom);
+        yield return Pic.Units("castle/cart_wheel", 0.42f, 0.42f, CartWheel);
+        yield return Pic.Units("castle/food_crate", 0.6f, 0.42f, FoodCrate, Pic.Bottom);
     }
 
     // ---------------- music box ----------------
@@ -88,6 +91,51 @@ internal static class CastlePropArt
         using (var rim = Ink.RoundRect(18 * k, potTop - 6 * k, w - 36 * k, 16 * k, 6 * k)) Ink.Blob(c, rim, Palette.Darken(Palette.Coral, 0.1f), 3.5f);
         using (var soil = Ink.Oval(w / 2, potTop - 3 * k, w / 2 - 26 * k, 4 * k)) Ink.Fill(c, soil, Palette.WoodDark);
         using (var heart = Ink.Heart(w / 2, potTop + 26 * k, 11 * k)) Ink.Flat(c, heart, Palette.Cream, 2f);
+    }
+
+    // ---------------- food cart ----------------
+    private static void FoodCart(SKCanvas c, float w, float h)
+    {
+        float k = w / 194f;
+        // two shelves on four posts, a handle at the right
+        foreach (float x in new[] { 14 * k, w - 30 * k })
+            using (var post = Ink.RoundRect(x, 16 * k, 16 * k, h - 34 * k, 6 * k)) Ink.Blob(c, post, Palette.Gold, 3f);
+        using (var top = Ink.RoundRect(4 * k, 14 * k, w - 20 * k, 20 * k, 8 * k)) Ink.Blob(c, top, Palette.Rose, 3.5f);
+        using (var lower = Ink.RoundRect(8 * k, h - 52 * k, w - 28 * k, 18 * k, 8 * k)) Ink.Blob(c, lower, Palette.Rose, 3.5f);
+        using (var hem = Ink.StrokePaint(Palette.Cream, 3f * k))
+        {
+            c.DrawLine(16 * k, 28 * k, w - 28 * k, 28 * k, hem);
+            c.DrawLine(20 * k, h - 40 * k, w - 32 * k, h - 40 * k, hem);
+        }
+        using (var handle = new SKPath())
+        {
+            handle.MoveTo(w - 22 * k, 22 * k);
+            handle.QuadTo(w - 2 * k, 18 * k, w - 6 * k, 2 * k);
+            Ink.Stroke(c, handle, Ink.Outline, 10 * k);
+            Ink.Stroke(c, handle, Palette.Gold, 5 * k);
+        }
+        using (var heart = Ink.Heart(w / 2 - 8 * k, 24 * k, 9 * k)) Ink.Flat(c, heart, Palette.Sun, 2f);
+    }
+
+    private static void CartWheel(SKCanvas c, float w, float h)
+    {
+        float r = w / 2f - 3f;
+        using (var tyre = Ink.Circle(w / 2, h / 2, r)) Ink.Blob(c, tyre, Palette.Plum, 3f);
+        using (var hub = Ink.Circle(w / 2, h / 2, r * 0.55f)) Ink.Blob(c, hub, Palette.Gold, 2.5f);
+        Ink.Dot(c, w / 2, h / 2, r * 0.18f, Palette.WoodDark);
+    }
+
+    private static void FoodCrate(SKCanvas c, float w, float h)
+    {
+        float k = w / 65f;
+        using (var box = Ink.RoundRect(3 * k, 8 * k, w - 6 * k, h - 12 * k, 5 * k)) Ink.Blob(c, box, Palette.WoodLight, 3f);
+        using (var slats = Ink.StrokePaint(Palette.WithAlpha(Palette.WoodDark, 0.75f), 2.5f * k))
+        {
+            c.DrawLine(6 * k, h * 0.5f, w - 6 * k, h * 0.5f, slats);
+            c.DrawLine(w / 3, 10 * k, w / 3, h - 6 * k, slats);
+            c.DrawLine(2 * w / 3, 10 * k, 2 * w / 3, h - 6 * k, slats);
+        }
+        using (var rim = Ink.RoundRect(1 * k, 4 * k, w - 2 * k, 9 * k, 4 * k)) Ink.Blob(c, rim, Palette.Wood, 2.5f);
     }
 
     // ---------------- fruit basket ----------------
