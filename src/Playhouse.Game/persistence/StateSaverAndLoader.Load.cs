@@ -81,6 +81,9 @@ public sealed partial class StateSaverAndLoader
             if (!item.IsAlive()) continue;
             item.isAllowToDrag = data.arrayOfIsAllowToDrag[i];
             item.GameObject.SetActive(data.arrayOfActiveStatus[i]);
+            // the file does not say whether an object stands on the floor; where it hangs does: loose in
+            // the room it stands on the ground (a balloon floats), anywhere else it rests on a place
+            item.isOnGround = item.Transform.Parent == null && !item.CompareTag(GameTags.Balloon);
             if (item.isAllowToDrag && item is ICharacter) RestoreCharacter(item);
 
             int order = data.arrayOfBaseSortingOrder[i];

@@ -72,6 +72,9 @@ public sealed class RoomRoundTripTests : IDisposable
         Assert.Equal(3f, second.Room.Camera.Transform.Position.X);
         Assert.Same(second.Shelf.arrayOfPoints[2], second.Ball.Transform.Parent);
         Assert.Null(second.Cup.Transform.Parent);
+        // the ball started on the floor and the cup on the shelf; each is sorted as where it is now
+        Assert.False(second.Ball.isOnGround);
+        Assert.True(second.Cup.isOnGround);
         Assert.True(second.Light.ActiveSelf);
         Assert.False(second.Lamp.touchCount);
         Assert.Equal("look_1", second.Portrait.GetComponent<SpriteRenderer>()!.Sprite!.Name);
