@@ -155,14 +155,7 @@ public sealed class RoomRoundTripTests : IDisposable
             Assert.Equal(expected.arrayOfLocalScaleX[i], actual.arrayOfLocalScaleX[i], 0.001f);
         }
         Assert.All(actual.arrayOfPositionsZ, z => Assert.Equal(0f, z));
-        Assert.Equal(expected.arrayOfBaseSortingOrder, actual.arrayOfBaseSortingOrder);
-        Assert.Equal(expected.arrayOfSortingLayerName, actual.arrayOfSortingLayerName);
-        Assert.Equal(expected.arrayOfIsAllowToDrag, actual.arrayOfIsAllowToDrag);
-        Assert.Equal(expected.arrayOfActiveStatus, actual.arrayOfActiveStatus);
-        Assert.Equal(expected.arrayOfGeneratorObjectUsed, actual.arrayOfGeneratorObjectUsed);
-        Assert.Equal(expected.arrayOfSwitcherObjectsUsed, actual.arrayOfSwitcherObjectsUsed);
-        Assert.Equal(expected.arrayOfStateChangerObjectsUsed, actual.arrayOfStateChangerObjectsUsed);
-        Assert.Equal(expected.arrayOfStructure, actual.arrayOfStructure);
+        RoomRecords.AssertSameExceptFloats(expected, actual);
         Assert.Equal(expected.CameraX, actual.CameraX);
     }
 }
