@@ -121,5 +121,14 @@ internal sealed class RoomFixture : IDisposable
 
     public void Tap(Vector3 world) => Host.TapWorld(world);
 
+    /// <summary>Where the sprite named <paramref name="spriteName"/> comes in this frame's drawing order (later is drawn on top).</summary>
+    public int DrawIndex(string spriteName)
+    {
+        var items = Host.DrawList().Items;
+        for (int i = 0; i < items.Length; i++)
+            if (items[i].Sprite?.Name == spriteName) return i;
+        throw new InvalidOperationException($"{spriteName} is not drawn");
+    }
+
     public void Dispose() => Host.Dispose();
 }
