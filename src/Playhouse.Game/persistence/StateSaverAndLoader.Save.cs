@@ -36,13 +36,14 @@ public sealed partial class StateSaverAndLoader
         }
     }
 
-    /// <summary>The room's record as it is now.</summary>
+    /// <summary>The room's record as it is now, what is inside lockers stored as a closed locker holds it.</summary>
     public MyLevelData CaptureRecord()
     {
         var data = new MyLevelData(Shape);
 
-        foreach (var locker in GameObject.FindObjectsOfType<LockerObject>(includeInactive: true))
-            if (locker.GameObject.ActiveInHierarchy) locker.LockObjects();
+        var lockers = GameObject.FindObjectsOfType<LockerObject>(includeInactive: true);
+        lockers.RemoveAll(l => !l.GameObject.ActiveInHierarchy);
+        foreach (var locker in lockers) locker.LockObjects();
 
         var firstPosition = new Dictionary<Transform, int>(arrayOfAllObjects.Count);
         for (int i = 0; i < arrayOfAllObjects.Count; i++)
@@ -82,6 +83,8 @@ public sealed partial class StateSaverAndLoader
 
         var camera = ViewCamera;
         data.CameraX = camera != null ? camera.Transform.Position.X : 0f;
+
+        foreach (var locker in lockers) locker.UnlockIfOpen();
         return data;
     }
 

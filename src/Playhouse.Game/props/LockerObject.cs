@@ -126,23 +126,37 @@ public sealed class LockerObject : Component, IActivity
     public void LockObjects()
     {
         SetContentsDraggable(false);
+        SetAreas(false);
+    }
+
+    /// <summary>Switches the inner areas on or off, and shows or hides them when the locker hides its contents.</summary>
+    private void SetAreas(bool on)
+    {
         foreach (var collider in arrayOfAreaUnderConsidration)
         {
             if (!collider.IsAlive()) continue;
-            collider.Enabled = false;
-            if (isToHideAlsoWhenClosed) collider.GameObject.SetActive(false);
+            collider.Enabled = on;
+            if (isToHideAlsoWhenClosed) collider.GameObject.SetActive(on);
         }
+    }
+
+    /// <summary>
+    /// Frees the contents of an open locker again at once, after the room's saver has locked them to
+    /// store them as a closed locker holds them: a room that goes on being played after a save keeps
+    /// what is in its open lockers in sight and in reach. A closed locker stays as it is.
+    /// </summary>
+    public void UnlockIfOpen()
+    {
+        if (currentState != lockerState.open) return;
+        CancelInvoke(nameof(ActivateButtons));
+        SetAreas(true);
+        ActivateButtons();
     }
 
     private void UnlockObjects()
     {
         Invoke(nameof(ActivateButtons), UnlockDelaySeconds);
-        foreach (var collider in arrayOfAreaUnderConsidration)
-        {
-            if (!collider.IsAlive()) continue;
-            collider.Enabled = true;
-            if (isToHideAlsoWhenClosed) collider.GameObject.SetActive(true);
-        }
+        SetAreas(true);
     }
 
     /// <summary>Makes the contents draggable again; runs a moment after opening, once hidden areas are active.</summary>

@@ -43,6 +43,9 @@ public sealed class RoomRoundTripTests : IDisposable
 
         first.Saver.SaveTheState();
         Assert.Contains(StateSaverAndLoader.LogSaving, first.Host.LogLines);
+        // stored as in a shut cupboard, but the open cupboard still holds its plate in reach
+        Assert.True(first.Plate.isAllowToDrag);
+        Assert.True(first.Plate.GetComponentInParent<PlacingObjectData>()!.AreaCollider!.Enabled);
         Assert.Empty(first.Host.Errors);
         return RoomRecords.Decode(File.ReadAllBytes(RoomFilePath));
     }
@@ -60,6 +63,7 @@ public sealed class RoomRoundTripTests : IDisposable
         Assert.False(saved.arrayOfSwitcherObjectsUsed[0]);
         Assert.Equal(2, saved.arrayOfStateChangerObjectsUsed[0]);
         Assert.Equal(1, saved.arrayOfGeneratorObjectUsed[0]);
+        Assert.False(saved.arrayOfIsAllowToDrag[3]);   // the plate, in the cupboard left open
 
         using var second = new SavedRoom(_data);
         Assert.True(second.Saver.IsLoading);

@@ -101,6 +101,9 @@ public sealed class CastlePropsTests : IDisposable
             Assert.True(host.Get("Cup_3").GetComponent<Interactable>()!.isAllowToDrag);
             host.Get<StateSaverAndLoader>().SaveTheState();
             Assert.Empty(host.Errors);
+            // the hall goes on: the cups of the open cupboard are still there to take
+            Assert.True(host.Get("Cup_3").ActiveInHierarchy);
+            Assert.True(host.Get("Cup_3").GetComponent<Interactable>()!.isAllowToDrag);
         }
         using (var again = Castle())
         {
