@@ -45,6 +45,14 @@ public sealed partial class StateSaverAndLoader : Component
 
     public override void Awake() => instance = this;
 
+    public override void OnDisable()
+    {
+        // switched off while waiting to rebuild, the room would never take touches again
+        if (!IsLoading) return;
+        Log.Warning($"{savingFileName}: the room saver was switched off before the room was rebuilt");
+        UnblockInput();
+    }
+
     public override void Start()
     {
         myCamera = Camera.Main;

@@ -113,6 +113,19 @@ public sealed class RoomRoundTripTests : IDisposable
     }
 
     [Fact]
+    public void A_saver_switched_off_before_the_rebuild_gives_the_room_its_touches_back()
+    {
+        ArrangeAndSave();
+        using var second = new SavedRoom(_data);
+        second.Host.Run(0.3f);
+        second.Saver.GameObject.SetActive(false);
+        second.Host.Run(1.5f);
+        second.Room.Tap(SavedRoom.LampAt);
+        Assert.False(second.Lamp.touchCount);
+        Assert.False(second.Room.GameManager.gamePaused);
+    }
+
+    [Fact]
     public void A_save_while_the_room_is_still_being_rebuilt_keeps_the_file()
     {
         ArrangeAndSave();
