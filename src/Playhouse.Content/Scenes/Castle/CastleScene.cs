@@ -39,5 +39,6 @@ public static class CastleScene
         var items = CastleItems.Build(furniture);
         CastleProps.Build(scene, furniture, items);
         machinery.SortOnGround(items);
+        ScreenFaderPrefab.Create();
     }
 }
