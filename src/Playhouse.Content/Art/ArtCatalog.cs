@@ -28,6 +28,7 @@ public static class ArtCatalog
         all.AddRange(CastleHallBackground.Pictures());
         all.AddRange(CastleFurnitureArt.Pictures());
         all.AddRange(CastleDecorArt.Pictures());
+        all.AddRange(CastlePropArt.Pictures());
         all.AddRange(TablewareArt.Pictures());
         all.AddRange(FoodArt.Pictures());
         all.AddRange(ToyArt.Pictures());
