@@ -1,7 +1,7 @@
 using System.Numerics;
 using Playhouse.Engine.Rendering;
 using Playhouse.Game.Core;
-using Playhouse.Game.Props.Stable;
+using Playhouse.Game.Props;
 
 namespace Playhouse.Game.Tests.Props;
 

@@ -5,7 +5,7 @@ using Playhouse.Engine.Audio;
 using Playhouse.Engine.Physics;
 using Playhouse.Engine.Rendering;
 using Playhouse.Game.Core;
-using Playhouse.Game.Props.Music;
+using Playhouse.Game.Props;
 using Playhouse.Game.Tests.Core;
 
 namespace Playhouse.Game.Tests.Props;

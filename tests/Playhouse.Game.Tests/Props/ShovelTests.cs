@@ -3,7 +3,7 @@ using Playhouse.Engine;
 using Playhouse.Engine.Physics;
 using Playhouse.Engine.Rendering;
 using Playhouse.Game.Core;
-using Playhouse.Game.Props.Stable;
+using Playhouse.Game.Props;
 using Playhouse.Game.Tests.Core;
 
 namespace Playhouse.Game.Tests.Props;

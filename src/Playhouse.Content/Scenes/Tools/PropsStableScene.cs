@@ -1,4 +1,5 @@
 using System.Numerics;
+using Playhouse.Content.Art;
 using Playhouse.Content.Scenes.Prefabs;
 using Playhouse.Content.Sound;
 using Playhouse.Engine;
@@ -6,7 +7,7 @@ using Playhouse.Engine.Audio;
 using Playhouse.Engine.Physics;
 using Playhouse.Engine.Rendering;
 using Playhouse.Game.Core;
-using Playhouse.Game.Props.Stable;
+using Playhouse.Game.Props;
 
 namespace Playhouse.Content.Scenes.Tools;
 
@@ -23,7 +24,8 @@ public static class PropsStableScene
     private const int DroppingOrder = 30;
     private const int BinOrder = 32;
     private const int DoorwayOrder = 14;
-    private const float FullBucket = 0.45f;
+    // The water's foot inside the bucket, above the bucket's own foot.
+    private const float WaterFoot = 0.025f;
 
     private static readonly Vector3 HorseFeet = new(-6.2f, ToolRoom.FloorStandY, 0f);
     private static readonly Vector3 StandAt = new(-3.6f, ToolRoom.FloorStandY, 0f);
@@ -55,10 +57,7 @@ public static class PropsStableScene
     {
         var item = Draggables.Draggable(name, picture, at, Array.Empty<Collider2D>());
         item.GameObject.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
-        var sound = item.GameObject.AddComponent<AudioSource>();
-        sound.PlayOnAwake = false;
-        sound.Loop = true;
-        sound.Volume = 0.8f;
+        var sound = ToolPieces.OwnSound(item.GameObject, rubbing);
 
         var tool = item.GameObject.AddComponent<HorseCleaningScript>();
         tool.sortAccordingToObject = horse;
@@ -80,18 +79,14 @@ public static class PropsStableScene
             new[] { new Vector2(0f, 0.62f) }, new[] { SoundCatalog.Clip("place_wood", stand.GameObject.Name) });
         var drinking = stand.GameObject.AddComponent<HorseDrinkingHandler>();
         drinking.horse = horse;
-        var slurp = stand.GameObject.AddComponent<AudioSource>();
-        slurp.PlayOnAwake = false;
-        slurp.Loop = true;
-        slurp.Clip = SoundCatalog.Clip("horse_drink_loop", stand.GameObject.Name);
-        drinking.drinkingSound = slurp;
+        drinking.drinkingSound = ToolPieces.OwnSound(stand.GameObject, "drink_loop");
 
-        // A stand-in for the pump's bucket: its first child is the water, whose drawn height is the level.
-        var bucket = Draggables.Draggable("Bucket", "stable/bucket", new Vector3(0.7f, -4.4f, 0f), new[] { area.Collider() });
-        var water = Decor.Picture("Water", "stable/bucket_water", new Vector3(0f, 0.03f, 0f), 1, bucket.Transform);
-        water.Transform.SetAsFirstSibling();
+        // The pump's bucket, filled to the brim: its first child is the water, whose drawn height is the level.
+        var bucket = Draggables.Draggable("Bucket", "stable/bucket_back", new Vector3(0.7f, -4.4f, 0f), new[] { area.Collider() });
+        var water = Decor.Picture("Water", "stable/bucket_water", new Vector3(0f, WaterFoot, 0f), 1, bucket.Transform);
         water.DrawMode = SpriteDrawMode.Sliced;
-        water.Size = new Vector2(0.52f, FullBucket);
+        water.Size = new Vector2(StableWaterArt.WaterWidth, StableWaterArt.WaterHeight);
+        Decor.Picture("BucketFront", ArtSprites.Standing("stable/bucket_front", "Bucket"), Vector3.Zero, 2, bucket.Transform);
         return bucket.OnGround();
     }
 
@@ -130,16 +125,12 @@ public static class PropsStableScene
         var door = Decor.Picture("Door", "stable/door", doorFeet + new Vector3(0f, 0.1f, 0f), DoorwayOrder + 2);
 
         Decor.Picture("LeverBase", "stable/lever_base", leverAt, DoorwayOrder);
-        var handle = Decor.Picture("Lever", "stable/lever_handle", leverAt, DoorwayOrder + 1);
-        handle.GameObject.AddComponent<BoxCollider2D>().Size = new Vector2(0.9f, 1.4f);
-        handle.GameObject.GetComponent<BoxCollider2D>()!.Offset = new Vector2(0f, 0.45f);
-        handle.GameObject.AddComponent<SortOrderScript>();
-        var lever = handle.GameObject.AddComponent<LeverScript>();
+        var lever = ToolPieces.Tappable<LeverScript>("Lever", "stable/lever_handle", leverAt, DoorwayOrder + 1, touchSize: new Vector2(0.9f, 1.4f));
         lever.door = door.GameObject;
         lever.nextButton = next.GameObject;
-        lever.leverDownSound = SoundCatalog.Clip("lever_pull", handle.GameObject.Name);
-        lever.leverUpSound = SoundCatalog.Clip("lever_push", handle.GameObject.Name);
-        lever.openDoorSound = SoundCatalog.Clip("door_roll_up", handle.GameObject.Name);
-        lever.closeDoorSound = SoundCatalog.Clip("door_roll_down", handle.GameObject.Name);
+        lever.leverDownSound = SoundCatalog.Clip("lever_pull", lever.Name);
+        lever.leverUpSound = SoundCatalog.Clip("lever_push", lever.Name);
+        lever.openDoorSound = SoundCatalog.Clip("door_roll_up", lever.Name);
+        lever.closeDoorSound = SoundCatalog.Clip("door_roll_down", lever.Name);
     }
 }

@@ -1,6 +1,6 @@
 using Playhouse.Engine;
 using Playhouse.Game.Core;
-using Playhouse.Game.Props.Music;
+using Playhouse.Game.Props;
 
 namespace Playhouse.Content.Scenes.Tools;
 

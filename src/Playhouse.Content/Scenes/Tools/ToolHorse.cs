@@ -6,7 +6,7 @@ using Playhouse.Engine.Animation;
 using Playhouse.Engine.Physics;
 using Playhouse.Engine.Rendering;
 using Playhouse.Game.Core;
-using Playhouse.Game.Props.Stable;
+using Playhouse.Game.Props;
 
 namespace Playhouse.Content.Scenes.Tools;
 
@@ -58,7 +58,7 @@ internal static class ToolHorse
 
     private static AnimationClip Idle()
     {
-        var clip = ToolRoom.Swing(StableNames.HorseIdleAnimation, "Head", 2.4f, 0f, 4f, 0f);
+        var clip = ToolRoom.Swing(HorseDrinkingHandler.IdleState, "Head", 2.4f, 0f, 4f, 0f);
         clip.AddTrack("Tail", AnimProperty.Rotation, new Keyframe(0f, 0f), new Keyframe(0.6f, 8f), new Keyframe(1.2f, 0f), new Keyframe(2.4f, 0f));
         clip.AddTrack("Head", AnimProperty.Sprite, new Keyframe(0f, ArtSprites.Of("animals/horse_head", "Horse")));
         return clip;
@@ -67,7 +67,7 @@ internal static class ToolHorse
     // The head goes down over the drinking stand and nods a little with each gulp.
     private static AnimationClip Drinking()
     {
-        var clip = ToolRoom.Swing(StableNames.HorseDrinkingAnimation, "Head", 0.4f, -62f, -66f, -62f);
+        var clip = ToolRoom.Swing(HorseDrinkingHandler.DrinkingState, "Head", 0.4f, -62f, -66f, -62f);
         clip.AddTrack("Head", AnimProperty.Sprite, new Keyframe(0f, ArtSprites.Of("animals/horse_head_eating", "Horse")));
         return clip;
     }

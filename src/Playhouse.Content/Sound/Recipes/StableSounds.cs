@@ -1,6 +1,6 @@
 namespace Playhouse.Content.Sound;
 
-/// <summary>The stable: grooming the horse, its drinking, the shovel and the door on its lever.</summary>
+/// <summary>The stable: grooming the horse, the shovel and the door on its lever.</summary>
 internal static class StableSounds
 {
     public static IEnumerable<ClipRecipe> All()
@@ -29,20 +29,6 @@ internal static class StableSounds
             }
             for (int i = 0; i < 40; i++)
                 KitchenSounds.Bubble(b, rng.Range(0f, 1.3f), rng.Range(1800f, 3600f), rng.Range(0.06f, 0.16f), 0.4f, 0.012f);
-        });
-
-        // The horse drinks in slow, round gulps.
-        yield return ClipRecipe.TextureLoop("horse_drink_loop", 1.6f, (b, rng) =>
-        {
-            for (int i = 0; i < 4; i++)
-            {
-                float at = i * 0.4f;
-                KitchenSounds.Bubble(b, at + 0.05f, 190f + 15f * (i % 2), 0.9f, 0.9f, 0.05f);
-                KitchenSounds.Bubble(b, at + 0.16f, 260f, 0.4f, 0.6f, 0.03f);
-                var bp = new Svf();
-                Tone.NoiseBurst(b, Dsp.At(at), Dsp.Samples(0.22f), rng, t => 0.2f * Envelope.Hump(t, 0.22f, 0.3f),
-                    (x, t) => bp.Bandpass(x, Dsp.Glide(500f, 1100f, t / 0.22f), 2f));
-            }
         });
 
         // The shovel slides under the dropping and lifts it with a soft plop.

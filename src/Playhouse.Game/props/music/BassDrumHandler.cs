@@ -3,7 +3,7 @@ using Playhouse.Engine.Animation;
 using Playhouse.Engine.Physics;
 using Playhouse.Game.Core;
 
-namespace Playhouse.Game.Props.Music;
+namespace Playhouse.Game.Props;
 
 /// <summary>
 /// On the seat of a standing instrument (the bass drum): a character put there plays it, its hands are

@@ -3,7 +3,7 @@ using Playhouse.Engine.Animation;
 using Playhouse.Engine.Rendering;
 using Playhouse.Game.Core;
 
-namespace Playhouse.Game.Props.Music;
+namespace Playhouse.Game.Props;
 
 /// <summary>
 /// On a character's placement area: an instrument put there is played. The placed item is hidden and

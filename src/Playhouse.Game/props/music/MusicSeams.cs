@@ -1,6 +1,6 @@
 using Playhouse.Engine;
 
-namespace Playhouse.Game.Props.Music;
+namespace Playhouse.Game.Props;
 
 // What the music props need from components of other parts of the game.
 

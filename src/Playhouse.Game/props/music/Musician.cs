@@ -4,7 +4,7 @@ using Playhouse.Engine.Audio;
 using Playhouse.Engine.Physics;
 using Playhouse.Game.Core;
 
-namespace Playhouse.Game.Props.Music;
+namespace Playhouse.Game.Props;
 
 /// <summary>What the two music handlers do alike to the character that plays and to the music it makes.</summary>
 internal static class Musician

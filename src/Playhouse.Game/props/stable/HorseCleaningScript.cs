@@ -5,7 +5,7 @@ using Playhouse.Engine.Physics;
 using Playhouse.Engine.Rendering;
 using Playhouse.Game.Core;
 
-namespace Playhouse.Game.Props.Stable;
+namespace Playhouse.Game.Props;
 
 /// <summary>
 /// A cleaning tool (brush, soap) that rubs dirt spots off the horse while the child drags it over

@@ -1,4 +1,3 @@
-using System.Collections;
 using Playhouse.Engine;
 using Playhouse.Engine.Animation;
 using Playhouse.Engine.Audio;
@@ -6,32 +5,30 @@ using Playhouse.Engine.Physics;
 using Playhouse.Engine.Timing;
 using Playhouse.Game.Core;
 
-namespace Playhouse.Game.Props.Stable;
+namespace Playhouse.Game.Props;
 
 /// <summary>
-/// The horse's drinking place: a bucket with water put on it is drunk empty by the horse, a little
-/// every tenth of a second; meanwhile the bucket cannot be taken and the horse cannot be tapped.
-/// An empty bucket just stands there.
+/// The drinking place: a bucket with water put on the placement area of its own object is drunk
+/// empty by the horse, a step every tenth of a second, while the bucket stays put and the horse
+/// cannot be tapped. An empty bucket just stands there.
 /// </summary>
 public sealed class HorseDrinkingHandler : Component
 {
+    public const string DrinkingState = "HorseDrinkingAnimation";
+    public const string IdleState = "HorseIdleAnimation";
     public const float DrinkDelaySeconds = 0.5f;
-    public const float SipSeconds = 0.1f;
-    public const float Sip = 0.01f;
-
-    // Water heights are counted in sips; what is left below a thousandth of one is rounding, not water.
-    private const float EmptyBelow = 1e-5f;
-
-    private static readonly WaitForSeconds SipWait = new(SipSeconds);
 
     public GameObject? horse;
     public AudioSource? drinkingSound;
     public GameObject? tmp;
 
     private PlacingObjectData? _area;
+    private Transform? _point;
+    private bool _drinking;
+    private bool _sipping;
+    private StepClock _clock;
 
-    /// <summary>The horse is drinking from <see cref="tmp"/>.</summary>
-    public bool IsDrinking { get; private set; }
+    public bool IsDrinking => _drinking;
 
     public override void OnEnable()
     {
@@ -42,63 +39,76 @@ public sealed class HorseDrinkingHandler : Component
     public override void OnDisable()
     {
         if (_area != null) _area.OnObjectPlaced -= OnObjectPlaced;
-        _area = null;
+        if (_drinking) EndDrinking();
     }
 
     public void OnObjectPlaced(Transform point)
     {
-        if (point.ChildCount == 0) return;
+        // The horse drinks one bucket at a time.
+        if (_drinking || point.ChildCount == 0) return;
         var bucket = point.GetChild(0).GameObject;
-        if (BucketWater.Height(bucket) <= 0f) return;
+        if (BucketWater.Level(bucket) <= 0f) return;
 
-        var item = bucket.GetComponent<Interactable>();
-        if (item != null) item.isAllowToDrag = false;
-        SetHorseCollider(false);
-        PlayHorse(StableNames.HorseDrinkingAnimation);
+        _drinking = true;
+        _point = point;
         tmp = bucket;
-        IsDrinking = true;
-        Invoke(nameof(DrinkWater), DrinkDelaySeconds);
+        BucketWater.SetDraggable(bucket, false);
+        SetHorseTappable(false);
+        PlayOnHorse(DrinkingState);
+        _sipping = false;
+        _clock.Reset();
     }
 
+    public override void Update()
+    {
+        if (!_drinking) return;
+        _clock.Add(Time.DeltaTime);
+        if (!_sipping)
+        {
+            if (!_clock.TakeStep(DrinkDelaySeconds)) return;
+            DrinkWater();
+            if (!_drinking) return;
+        }
+        while (_drinking && _clock.TakeStep(BucketWater.StepSeconds)) DrinkingWater();
+    }
+
+    /// <summary>The horse starts drinking: its sound plays and the water goes down a step every tenth of a second.</summary>
     public void DrinkWater()
     {
+        if (!_drinking || _sipping) return;
+        _sipping = true;
         drinkingSound?.Play();
-        StartCoroutine(DrinkingWater());
+        DrinkingWater();
     }
 
-    private IEnumerator DrinkingWater()
+    /// <summary>One sip; the drinking ends when the bucket is empty or has been taken away.</summary>
+    private void DrinkingWater()
     {
-        var bucket = tmp;
-        while (bucket.IsAlive())
-        {
-            float height = BucketWater.Height(bucket!) - Sip;
-            if (height <= EmptyBelow)
-            {
-                BucketWater.SetHeight(bucket!, 0f);
-                break;
-            }
-            BucketWater.SetHeight(bucket!, height);
-            yield return SipWait;
-        }
+        var water = BucketWater.WaterOf(tmp);
+        if (water == null || !BucketWater.StillOn(tmp!, _point!) || BucketWater.Drain(water)) EndDrinking();
+    }
 
+    private void EndDrinking()
+    {
+        _sipping = false;
         SoundManager.instance?.StopLoop();
         drinkingSound?.Stop();
-        SetHorseCollider(true);
-        PlayHorse(StableNames.HorseIdleAnimation);
-        var item = bucket.IsAlive() ? bucket!.GetComponent<Interactable>() : null;
-        if (item != null) item.isAllowToDrag = true;
-        IsDrinking = false;
+        SetHorseTappable(true);
+        PlayOnHorse(IdleState);
+        if (tmp.IsAlive()) BucketWater.SetDraggable(tmp!, true);
+        _drinking = false;
+        _point = null;
     }
 
-    private void SetHorseCollider(bool enabled)
+    private void SetHorseTappable(bool tappable)
     {
-        var collider = horse.IsAlive() ? horse!.GetComponent<Collider2D>() : null;
-        if (collider != null) collider.Enabled = enabled;
+        var collider = horse != null ? horse.GetComponent<Collider2D>() : null;
+        if (collider != null) collider.Enabled = tappable;
     }
 
-    private void PlayHorse(string state)
+    private void PlayOnHorse(string state)
     {
-        var animation = horse.IsAlive() ? horse!.GetComponent<AnimationPlayer>() : null;
-        animation?.Play(state);
+        var player = horse != null ? horse.GetComponent<AnimationPlayer>() : null;
+        if (player != null && player.HasState(state)) player.Play(state);
     }
 }

@@ -6,7 +6,7 @@ using Playhouse.Engine.Rendering;
 using Playhouse.Engine.Tweens;
 using Playhouse.Game.Core;
 
-namespace Playhouse.Game.Props.Stable;
+namespace Playhouse.Game.Props;
 
 /// <summary>
 /// The blade of the stable's shovel (a child of the draggable shovel). Dragged onto a dropping, the

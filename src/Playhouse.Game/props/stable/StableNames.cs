@@ -1,6 +1,6 @@
-namespace Playhouse.Game.Props.Stable;
+namespace Playhouse.Game.Props;
 
-/// <summary>Tags and animation states the stable's props give meaning to.</summary>
+/// <summary>Tags the stable's cleaning tools and shovel give meaning to.</summary>
 public static class StableNames
 {
     /// <summary>A dirt spot on the horse while it is dirty.</summary>
@@ -11,7 +11,4 @@ public static class StableNames
 
     /// <summary>A horse dropping, scooped up by the shovel.</summary>
     public const string DroppingTag = "dropping";
-
-    public const string HorseDrinkingAnimation = "HorseDrinkingAnimation";
-    public const string HorseIdleAnimation = "HorseIdleAnimation";
 }

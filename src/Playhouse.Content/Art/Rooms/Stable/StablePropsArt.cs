@@ -5,7 +5,7 @@ namespace Playhouse.Content.Art;
 
 /// <summary>
 /// The stable's working props: the door on its lever and the doorway behind it, the sign that shows
-/// while the door is up, the drinking stand, the water in a bucket, the muck bin, and a plank wall
+/// while the door is up, the drinking stand, the muck bin, and a plank wall
 /// to stand them against.
 /// </summary>
 internal static class StablePropsArt
@@ -22,8 +22,6 @@ internal static class StablePropsArt
         yield return Pic.Units("stable/lever_handle", 0.36f, 1.3f, LeverHandle, new Vector2(0.5f, 0.12f));
         yield return Pic.Units("stable/sign_out", 1.5f, 0.9f, SignOut);
         yield return Pic.Units("stable/drinking_stand", 1.6f, 0.9f, DrinkingStand, Pic.Bottom);
-        // Drawn sliced: the rim keeps its shape, the body grows with the water level.
-        yield return Pic.Units("stable/bucket_water", 0.6f, 0.5f, BucketWater, Pic.Bottom, borderPx: new Vector4(12, 10, 12, 22));
         yield return Pic.Units("stable/muck_bin", 1.3f, 1.3f, MuckBin);
         yield return Pic.Units("stable/stall_backdrop", 18f, 10f, StallBackdrop, density: 0.5f);
     }
@@ -96,14 +94,6 @@ internal static class StablePropsArt
         using var straw = Ink.StrokePaint(Hay, 4f);
         foreach (var (x, a) in new[] { (0.1f, -0.5f), (0.3f, 0.4f), (0.55f, -0.3f), (0.8f, 0.5f), (0.92f, -0.2f) })
             c.DrawLine(w * x, h * 0.23f, w * x + 14 * a, h * 0.12f, straw);
-    }
-
-    private static void BucketWater(SKCanvas c, float w, float h)
-    {
-        using (var body = Ink.RoundRect(3, 10, w - 6, h - 13, 10, 14)) Ink.Flat(c, body, Palette.WithAlpha(Palette.Water, 0.82f), 3f, Palette.DeepSea);
-        using var surface = Ink.Oval(w / 2, 14, w / 2 - 6, 7);
-        Ink.Flat(c, surface, Palette.Lighten(Palette.Water, 0.45f), 2.5f, Palette.DeepSea);
-        Ink.Dot(c, w * 0.32f, 14, 3, Palette.White);
     }
 
     private static void MuckBin(SKCanvas c, float w, float h)
