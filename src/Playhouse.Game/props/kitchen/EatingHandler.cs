@@ -1,7 +1,6 @@
 using System.Numerics;
 using Playhouse.Engine;
 using Playhouse.Engine.Audio;
-using Playhouse.Engine.Rendering;
 using Playhouse.Engine.Tweens;
 using Playhouse.Game.Core;
 
@@ -84,20 +83,11 @@ public sealed class EatingHandler : Component
     {
         food.Transform.TweenScale(Vector3.Zero, Step).OnComplete(() =>
         {
-            if (food.CompareTag(KitchenTags.IceCone)) EmptyCone(food.Transform);
+            if (food.CompareTag(KitchenTags.IceCone)) ConeParts.Empty(food.Transform);
             Done();
             if (food.CompareTag(KitchenTags.FriedEgg)) GameObject.Destroy(food.GameObject);
             else food.ResetMe();
         });
-    }
-
-    /// <summary>The scoop (child 0) drawn flat and the glaze (child 1) clear: the cone is empty again.</summary>
-    public static void EmptyCone(Transform cone)
-    {
-        var scoop = cone.ChildCount > 0 ? cone.GetChild(0).GameObject.GetComponent<SpriteRenderer>() : null;
-        if (scoop != null) scoop.Size = new Vector2(scoop.Size.X, 0f);
-        var glaze = cone.ChildCount > 1 ? cone.GetChild(1).GameObject.GetComponent<SpriteRenderer>() : null;
-        if (glaze != null) glaze.Color = Color.White.WithAlpha(0f);
     }
 
     private void Done()
