@@ -28,6 +28,7 @@ public static class ArtCatalog
         all.AddRange(CastleHallBackground.Pictures());
         all.AddRange(CastleFurnitureArt.Pictures());
         all.AddRange(CastleDecorArt.Pictures());
+        all.AddRange(CastlePropArt.Pictures());
         all.AddRange(TablewareArt.Pictures());
         all.AddRange(FoodArt.Pictures());
         all.AddRange(CookingArt.Pictures());
@@ -44,6 +45,7 @@ public static class ArtCatalog
         all.AddRange(IceCreamStandArt.Pictures());
         all.AddRange(MermaidArt.Pictures());
         all.AddRange(OrchestraArt.Pictures());
+        all.AddRange(ShellArt.Pictures());
         All = all;
         ByName = new Dictionary<string, ArtPicture>(all.Count, StringComparer.Ordinal);
         foreach (var p in all) ByName.TryAdd(p.Name, p);

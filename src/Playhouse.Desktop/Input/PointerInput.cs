@@ -9,29 +9,46 @@ namespace Playhouse.Desktop.Input;
 /// Feeds the window's mouse to the engine as finger 0 (press = began, drag = moved, release = ended)
 /// and extra touch points, where the platform reports them, as fingers 1 and up. Losing the window's
 /// focus cancels every finger, and a release the window did not see (outside it) still ends the
-/// touch, so that a drag never hangs.
+/// touch, so that a drag never hangs. A click quicker than a frame, which the window's button state
+/// never shows, still counts as a tap where the X server tells of it (<see cref="X11ButtonEvents"/>).
 /// </summary>
 public sealed class PointerInput
 {
     private bool _down;
     private Vector2 _last = new(float.NaN);
     private int _extraTouches;
+    private readonly ShortPressRecovery _shortPresses = new();
+    private X11ButtonEvents? _buttonEvents;
+    private bool _buttonEventsTried;
 
     public void Poll(InputSystem input)
     {
         var view = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        var pos = view.ToEngineScreen(Raylib.GetMousePosition());
+        var windowPos = Raylib.GetMousePosition();
+        var pos = view.ToEngineScreen(windowPos);
+
+        if (!_buttonEventsTried)
+        {
+            _buttonEventsTried = true;
+            _buttonEvents = X11ButtonEvents.TryOpen();
+        }
+        _buttonEvents?.Drain(_shortPresses);
 
         if (!Raylib.IsWindowFocused())
         {
             if (_down || _extraTouches > 0) input.InjectCancelAll();
             _down = false;
             _extraTouches = 0;
+            _shortPresses.Clear();
             return;
         }
 
         bool held = Raylib.IsMouseButtonDown(MouseButton.Left);
-        if (!_down && (Raylib.IsMouseButtonPressed(MouseButton.Left) || held))
+        bool pressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
+        bool inWindow = windowPos.X >= 0 && windowPos.Y >= 0 && windowPos.X < Raylib.GetScreenWidth() && windowPos.Y < Raylib.GetScreenHeight();
+        // what the X server told of belongs to a press the window's state shows, or was a click elsewhere
+        bool shownOrElsewhere = _down || held || pressed || !inWindow;
+        if (!_down && (pressed || held))
         {
             input.InjectDown(pos);
             _down = true;
@@ -46,6 +63,7 @@ public sealed class PointerInput
         {
             input.InjectMove(pos);   // a drag, or the pointer hovering
         }
+        _shortPresses.InjectMissed(input, pos, polledDown: shownOrElsewhere);
         _last = pos;
         PollTouches(input, view);
     }

@@ -37,7 +37,7 @@ public partial class Interactable
 
         if (ceilingAround)
         {
-            SetOwnSpriteOrder(CeilingSortingOrder);
+            SettleUnderCeiling();
             return;
         }
         if (RayHitsTag(Vector2.UnitY, GameTags.Ceiling)) DetectNearestCeiling(false);

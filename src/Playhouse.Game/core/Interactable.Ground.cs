@@ -13,6 +13,7 @@ public partial class Interactable
 
     private const float ContactRadius = 0.1f;
     private const float SettleSeconds = 0.5f;
+    private const float RestScaleSeconds = 0.25f;
     private const float MaxSurfaceDistance = 100f;
 
     /// <summary>Stands the object on the ground it touches (<paramref name="onGround"/>), or lets it fall to the nearest ground below; none sends it home.</summary>
@@ -38,12 +39,16 @@ public partial class Interactable
         });
     }
 
-    /// <summary>Keeps a balloon under the ceiling it touches (<paramref name="onCeiling"/>), or lets it rise to the nearest ceiling above.</summary>
+    /// <summary>
+    /// Keeps a balloon under the ceiling it touches (<paramref name="onCeiling"/>), or lets it rise to the
+    /// nearest ceiling above. A balloon never sinks: let go above the line its ceiling holds balloons at
+    /// (a ceiling's collider may lie higher, out of reach of a release), it stays where it is.
+    /// </summary>
     public void DetectNearestCeiling(bool onCeiling)
     {
         if (onCeiling)
         {
-            if (TouchingSurface(GameTags.Ceiling)) SetOwnSpriteOrder(CeilingSortingOrder);
+            if (TouchingSurface(GameTags.Ceiling)) SettleUnderCeiling();
             else DetectNearestGround(false);
             return;
         }
@@ -54,7 +59,32 @@ public partial class Interactable
             ResetMe();
             return;
         }
-        Transform.TweenMoveY(ceiling.Position.Y, SettleSeconds).OnComplete(() => SetOwnSpriteOrder(CeilingSortingOrder));
+        float line = ceiling.Position.Y;
+        if (line <= Transform.Position.Y)
+        {
+            SettleUnderCeiling();
+            return;
+        }
+        Transform.TweenScale(originalScale, SettleSeconds);
+        Transform.TweenMoveY(line, SettleSeconds).OnComplete(RestUnderCeiling);
+    }
+
+    /// <summary>A balloon staying where it was let go under a ceiling: it rests there like the others.</summary>
+    private void SettleUnderCeiling()
+    {
+        Transform.TweenScale(originalScale, RestScaleSeconds);
+        RestUnderCeiling();
+    }
+
+    /// <summary>
+    /// Draws a balloon under the ceiling among the resting things (not over everything carried later, as
+    /// it was while held), at the ceiling's order. Its size comes back to its own, the one it rests at
+    /// wherever it was carried.
+    /// </summary>
+    private void RestUnderCeiling()
+    {
+        SortingOrders.SetActiveSpritesLayer(GameObject, SortingLayerNames.Default);
+        SetOwnSpriteOrder(CeilingSortingOrder);
     }
 
     /// <summary>Logs every collider touching the object and tells whether one of them carries <paramref name="tag"/>.</summary>

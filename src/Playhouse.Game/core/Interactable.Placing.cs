@@ -11,6 +11,8 @@ public partial class Interactable
     private const float PlaceMoveSeconds = 0.25f;
     private const float DropIntoAreaSeconds = 0.5f;
     private const float OccupiedDistance = 100f;
+    private const float ReturnDelaySeconds = 0.4f;
+    private const float PopSeconds = 0.3f;
 
     /// <summary>Which search of the drop decision found the point: a balloon's release point, another object's release point, or the ray below.</summary>
     protected enum PlaceVariant { BalloonRelease, Release, Below }
@@ -38,7 +40,7 @@ public partial class Interactable
 
         if (area.isTouchedObjectReset)
         {
-            Transform.TweenScale(Vector3.Zero, PlaceMoveSeconds).OnComplete(ResetMe);
+            Transform.TweenScale(Vector3.Zero, PlaceMoveSeconds).OnComplete(() => SwallowedBy(area));
             if (variant != PlaceVariant.Below) return;
         }
 
@@ -48,8 +50,8 @@ public partial class Interactable
         }
         else if (variant != PlaceVariant.Below && animationToTrigger != null && area.Enabled)
         {
-            // the area plays the placing itself: the object sits exactly on the point and its move never completes
-            Tweens.Pause(GameObject);
+            // the area plays the placing itself: the object sits exactly on the point and its move ends unfinished
+            Tweens.Kill(GameObject);
             Transform.LocalPosition = Vector3.Zero;
             area.GetComponent<AnimationPlayer>()?.Play(animationToTrigger.Name);
             var owner = area.GetComponent<Interactable>();
@@ -57,6 +59,27 @@ public partial class Interactable
         }
 
         lastInteractedWithObject = area.GameObject;
+    }
+
+    /// <summary>
+    /// The object has shrunk away into an area that consumes what is put in: it goes home at once (the
+    /// area's point is free again), but stays out of sight and out of reach while the area's puff
+    /// clears, then pops up at its own size with the area's return sound. Sent home straight away, it
+    /// would look as if it had refused to go in.
+    /// </summary>
+    private void SwallowedBy(PlacingObjectData area)
+    {
+        area.consumedEffect?.Play();
+        ResetMe();
+
+        var homeScale = Transform.LocalScale;
+        bool allowToDrag = isAllowToDrag;
+        Transform.LocalScale = Vector3.Zero;
+        isAllowToDrag = false;
+        var returnSound = area.returnSound;
+        Tweens.Delay(ReturnDelaySeconds, () => SoundManager.instance?.PlayEffect(returnSound), GameObject);
+        Transform.TweenScale(homeScale, PopSeconds).SetDelay(ReturnDelaySeconds).SetEase(Ease.OutBack)
+            .OnComplete(() => isAllowToDrag = allowToDrag);
     }
 
     private void OnPlacedOnPoint(PlacingObjectData area, Transform point, PlaceVariant variant)
@@ -93,7 +116,11 @@ public partial class Interactable
         lastInteractedWithObject = area.GameObject;
     }
 
-    /// <summary>Drops the object into an area without points found below it, down to the area's height.</summary>
+    /// <summary>
+    /// Drops the object into an area without points found below it, down to the area's height. It ends
+    /// on the layer of what is let go inside such an area, so that the area's back-to-front numbering
+    /// compares like with like whichever way each object came in.
+    /// </summary>
     protected void DropIntoAreaBelow(PlacingObjectData area, Collider2D hit)
     {
         Transform.SetParent(area.Transform, true);
@@ -105,7 +132,7 @@ public partial class Interactable
         Transform.TweenMove(target, DropIntoAreaSeconds).OnComplete(() =>
         {
             if (area.sortObjectAccordingToPlace) area.SortItemsAccordingToPlacingObject();
-            SortingOrders.SetActiveSpritesLayer(GameObject, SortingLayerNames.Default);
+            SortingOrders.SetActiveSpritesLayer(GameObject, SortingLayerNames.DefaultLayer);
         });
         PlayOwnAnimationToTrigger();
         lastInteractedWithObject = area.GameObject;

@@ -27,19 +27,13 @@ public partial class Interactable
         if (isOnGround) ChangeMySortingOrderAccordingToWorld();
     }
 
+    // Both ways home are taken in the space the object started in: without a parent, a balloon that
+    // was put on a point leaves it before going back to where its drag began.
     private void ResetWithoutParent()
     {
-        if (CompareTag(GameTags.Balloon))
-        {
-            Transform.LocalScale = originalScale;
-            Transform.LocalPosition = ItemMover.previousPosition;
-        }
-        else
-        {
-            Transform.SetParent(null, true);
-            Transform.LocalScale = originalScale;
-            Transform.LocalPosition = originalPosition;
-        }
+        Transform.SetParent(null, true);
+        Transform.LocalScale = originalScale;
+        Transform.LocalPosition = CompareTag(GameTags.Balloon) ? ItemMover.previousPosition : originalPosition;
         RestoreRotationGroundAndOrder();
     }
 
@@ -90,8 +84,10 @@ public partial class Interactable
         DropAgainAfterReset();
     }
 
+    /// <summary>Drops the object again from just below its starting parent (after a drag it has no parent of its own).</summary>
     private void ResetBelowParent()
     {
+        Transform.SetParent(initParent, true);
         Transform.LocalScale = originalScale;
         Transform.LocalPosition = BelowParentOffset;
         Transform.Rotation = originalRotation;

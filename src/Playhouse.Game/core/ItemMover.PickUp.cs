@@ -21,8 +21,9 @@ public sealed partial class ItemMover
         stop = true;
 
         selectedItem = o;
+        _holding = true;
         o.Transform.SetParent(null, true);
-        Tweens.Pause(o);
+        Tweens.Kill(o);   // a fall or move the hand interrupts is over: its landing never comes
         o.Transform.LocalRotation = it.originalRotation;
         previousPosition = o.Transform.Position;
 

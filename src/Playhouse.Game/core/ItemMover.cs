@@ -44,6 +44,11 @@ public sealed partial class ItemMover : Component
     private readonly List<Collider2D> _hits = new();
     private ICharacterBar? _characterBar;
 
+    // A finger holds selectedItem (from the pick-up to that finger's release).
+    private bool _holding;
+    // Releases whose short wait before the drop has not ended yet.
+    private int _pendingDrops;
+
     static ItemMover()
     {
         StaticState.Register(() =>
@@ -68,6 +73,7 @@ public sealed partial class ItemMover : Component
         MainScript.OnMouseDown -= OnTouchBegin;
         MainScript.OnMouseMoved -= OnTouchMoved;
         MainScript.OnMouseEnded -= OnTouchEnded;
+        _pendingDrops = 0;   // deactivation ends the waits that would have counted themselves off
     }
 
     public override void Start()
@@ -107,25 +113,66 @@ public sealed partial class ItemMover : Component
         if (interactable != null && interactable.isAllowToDrag) PickUp(interactable);
     }
 
-    /// <summary>Of the touchable objects under the finger, the one drawn highest; the first found on equal orders.</summary>
-    private GameObject? FrontMostTouchable(Vector2 world)
+    /// <summary>
+    /// What a press at <paramref name="world"/> takes. Of the touchable objects whose picture is under the
+    /// finger, the one drawn in front (sorting layers first, then orders; the first found when two are
+    /// drawn at the same place in the order), so that a press takes what the child sees on top. Touch
+    /// shapes may reach beyond a small object's picture: a press on no picture at all takes the object
+    /// whose picture is nearest.
+    /// </summary>
+    public GameObject? FrontMostTouchable(Vector2 world)
     {
         Physics2D.OverlapCircleAll(world, HitRadius, _hits);
-        GameObject? chosen = null;
-        int best = NoOrder;
+        GameObject? onPicture = null, nearest = null;
+        (int Layer, int Order) front = (0, NoOrder);
+        float nearestDistance = float.MaxValue;
         foreach (var c in _hits)
         {
-            var marker = c.GameObject.GetComponent<SortOrderScript>();
-            if (marker == null) continue;
-            int order = marker.GetHighestSortingOrder();
-            if (order > best)
+            var obj = c.GameObject;
+            var marker = obj.GetComponent<SortOrderScript>();
+            if (marker == null || obj == onPicture || obj == nearest) continue;
+            var drawn = marker.GetFrontMostDrawn();
+            if (!SortingOrders.IsDrawnOver(drawn, (0, NoOrder))) continue;
+            if (PictureUnder(obj, world, out var centre))
             {
-                best = order;
-                chosen = c.GameObject;
+                if (onPicture == null || SortingOrders.IsDrawnOver(drawn, front))
+                {
+                    front = drawn;
+                    onPicture = obj;
+                }
+            }
+            else
+            {
+                float distance = Vector2.Distance(centre, world);
+                if (distance < nearestDistance)
+                {
+                    nearestDistance = distance;
+                    nearest = obj;
+                }
             }
         }
         _hits.Clear();
-        return chosen;
+        return onPicture ?? nearest;
+    }
+
+    /// <summary>Whether one of the object's drawn sprites covers the point; <paramref name="centre"/> is the middle of its pictures.</summary>
+    private static bool PictureUnder(GameObject obj, Vector2 point, out Vector2 centre)
+    {
+        using var _ = ListPool<SpriteRenderer>.Rent(out var sprites);
+        obj.GetComponentsInChildren(sprites, includeInactive: false);
+        bool under = false, any = false;
+        Rect all = default;
+        foreach (var s in sprites)
+        {
+            if (!s.Enabled || s.Sprite == null) continue;
+            var bounds = s.Bounds;
+            all = any ? all.Encapsulate(bounds) : bounds;
+            any = true;
+            if (bounds.Contains(point)) under = true;
+        }
+        var p = obj.Transform.Position;
+        centre = any ? all.Center : new Vector2(p.X, p.Y);
+        return under;
     }
 
     public void OnTouchMoved()
@@ -149,6 +196,7 @@ public sealed partial class ItemMover : Component
 
         item.Transform.Position = t;
         ChangeMyScaleAccordingToWorld(item);
+        if (item.CompareTag(GameTags.Balloon)) KeepBelowTheTop(item, cameraY + screenMaxHeight);
 
         if (item.CompareTag(GameTags.Character))
         {
@@ -159,6 +207,19 @@ public sealed partial class ItemMover : Component
                 bar.OnTouchMoved();
             }
         }
+    }
+
+    /// <summary>
+    /// A balloon stays up where it is let go, so it is carried no higher than where all of it is still on
+    /// the screen: above that, no finger could reach it again.
+    /// </summary>
+    private static void KeepBelowTheTop(GameObject balloon, float top)
+    {
+        var sprite = balloon.GetComponent<SpriteRenderer>();
+        if (sprite == null) return;
+        var bounds = sprite.Bounds;
+        float over = bounds.Y + bounds.Height - top;
+        if (over > 0f) balloon.Transform.Position -= new Vector3(0f, over, 0f);
     }
 
     /// <summary>Scales the object by its height: objects further up look further away.</summary>
@@ -172,6 +233,8 @@ public sealed partial class ItemMover : Component
     public void OnTouchEnded()
     {
         var item = selectedItem;
+        var released = _holding ? item : null;
+        _holding = false;
         if (!item.IsAlive())
         {
             if (tappedItem.IsAlive())
@@ -196,14 +259,24 @@ public sealed partial class ItemMover : Component
             if (item.Name is SoapName or BrushName) ShowCleaningIndicator(item, false);
             SoundManager.instance?.StopLoop();
         }
-        StartCoroutine(DropSequence());
+        _pendingDrops++;
+        StartCoroutine(DropSequence(released));
     }
 
-    private IEnumerator DropSequence()
+    /// <summary>
+    /// Drops the object this release let go of, once the short wait is over. An object picked up during
+    /// the wait (possible after a release that held nothing) is not this release's: it stays in the
+    /// hand, and the touch rules and the camera stay as the new drag set them.
+    /// </summary>
+    private IEnumerator DropSequence(GameObject? released)
     {
         yield return DropDelay;
+        _pendingDrops = Math.Max(0, _pendingDrops - 1);
+        if (_holding) yield break;
+
         var item = selectedItem;
-        if (item.IsAlive())
+        if (!item.IsAlive()) selectedItem = null;
+        else if (item == released)
         {
             var interactable = item!.GetComponent<Interactable>();
             selectedItem = null;
@@ -214,7 +287,7 @@ public sealed partial class ItemMover : Component
             }
             SetAreaCollidersEnabled(item, true);
         }
-        else selectedItem = null;
+        if (_pendingDrops > 0) yield break;   // a later release finishes the sequence
         if (Prefs.GetInt(CharacterModeKey) == 0) CameraController.stop = false;
         stop = false;
     }

@@ -20,6 +20,10 @@ public sealed class PlacingObjectData : Component
     public bool isToUseWorldSpace;
     public bool sortObjectAccordingToPlace;
     public bool isTouchedObjectReset;
+    /// <summary>With <see cref="isTouchedObjectReset"/>: played where the area swallows an object (a puff out of a bin).</summary>
+    public ParticleSystem? consumedEffect;
+    /// <summary>With <see cref="isTouchedObjectReset"/>: played when a swallowed object reappears where it started.</summary>
+    public AudioClip? returnSound;
     public AnimationClip? clipToPlay;
     public GameObject? characterObject;
     public List<AudioClip> arrayOfObjectPlacedSounds = new();

@@ -28,6 +28,29 @@ public static class SortingOrders
         return high;
     }
 
+    /// <summary>
+    /// Where the object's front-most sprite is drawn: its sorting layer's index and its order there
+    /// (sprites of inactive children count, as for <see cref="Highest"/>); the first layer and order 0
+    /// when there is no sprite.
+    /// </summary>
+    public static (int Layer, int Order) FrontMost(GameObject obj)
+    {
+        using var _ = ListPool<SpriteRenderer>.Rent(out var sprites);
+        obj.GetComponentsInChildren(sprites, includeInactive: true);
+        if (sprites.Count == 0) return (0, 0);
+        (int Layer, int Order) front = (int.MinValue, int.MinValue);
+        foreach (var s in sprites)
+        {
+            var here = (s.SortingLayerIndex, s.SortingOrder);
+            if (IsDrawnOver(here, front)) front = here;
+        }
+        return front;
+    }
+
+    /// <summary>Whether something at <paramref name="a"/> is drawn over something at <paramref name="b"/>: a later layer, or a higher order on the same one.</summary>
+    public static bool IsDrawnOver((int Layer, int Order) a, (int Layer, int Order) b) =>
+        a.Layer != b.Layer ? a.Layer > b.Layer : a.Order > b.Order;
+
     /// <summary>Puts every sprite of the object and its active children on <paramref name="layer"/>.</summary>
     public static void SetActiveSpritesLayer(GameObject obj, string layer)
     {

@@ -182,8 +182,55 @@ public class DropDecisionTests
 
         Assert.Same(basin.Transform, sponge.Transform.Parent);
         AssertNear(new Vector3(0.5f, -1, 0), sponge.Transform.Position);
-        Assert.Equal(SortingLayerNames.Default, SpriteOf(sponge).SortingLayerName);
+        Assert.Equal(SortingLayerNames.DefaultLayer, SpriteOf(sponge).SortingLayerName);
         Assert.Equal(7, SpriteOf(sponge).SortingOrder);
+    }
+
+    // Whether a toy went into the chest from above or was let go inside it, it ends up drawn by the same
+    // rule: the lower one in front. A press where the two overlap takes the one the child sees in front.
+    [Fact]
+    public void ToysInAnAreaWithoutPoints_DroppedInOrLetGoInside_AreDrawnLowerInFront_AndAPressTakesTheFrontOne()
+    {
+        Interactable wand = null!, ball = null!;
+        PlacingObjectData chest = null!;
+        using var room = new RoomFixture(r =>
+        {
+            chest = r.Area("Chest", new Vector3(0, 0, 0), new Vector2(3, 1));
+            chest.sortingOrderOfPlacingObject = 21;
+            chest.sortObjectAccordingToPlace = true;
+            wand = r.Item("Wand", new Vector3(6, 2, 0));
+            ball = r.Item("Ball", new Vector3(-6, 2, 0));
+            RoomFixture.Accept(wand, chest);
+            RoomFixture.Accept(ball, chest);
+        });
+
+        room.DragTo(wand.GameObject, new Vector3(0.2f, 0.3f, 0));
+        room.DragTo(ball.GameObject, new Vector3(-0.2f, 3f, 0));
+        Assert.Same(chest.Transform, wand.Transform.Parent);
+        Assert.Same(chest.Transform, ball.Transform.Parent);
+        Assert.True(ball.Transform.Position.Y < wand.Transform.Position.Y);
+        Assert.Equal(SpriteOf(wand).SortingLayerName, SpriteOf(ball).SortingLayerName);
+        Assert.True(room.DrawIndex(ball.Name) > room.DrawIndex(wand.Name), "the lower ball is drawn behind the wand");
+
+        room.Host.Down(room.Host.WorldToScreen(new Vector3(0f, 0.15f, 0)));
+        room.Host.Step();
+        Assert.Same(ball.GameObject, ItemMover.selectedItem);
+    }
+
+    [Fact]
+    public void APress_TakesTheObjectDrawnOnTop_AlsoWhenItsLayerIsHigherButItsOrderLower()
+    {
+        Interactable onShelf = null!, onFloor = null!;
+        using var room = new RoomFixture(r =>
+        {
+            onShelf = r.Item("OnShelf", new Vector3(1, 1, 0), order: 60);
+            onFloor = r.Item("OnFloor", new Vector3(1.3f, 1, 0), order: 5);
+            SpriteOf(onFloor).SortingLayerName = SortingLayerNames.DefaultLayer;
+        });
+        Assert.True(room.DrawIndex(onFloor.Name) > room.DrawIndex(onShelf.Name));
+        room.Host.Down(room.Host.WorldToScreen(new Vector3(1.15f, 1, 0)));
+        room.Host.Step();
+        Assert.Same(onFloor.GameObject, ItemMover.selectedItem);
     }
 
     [Fact]
@@ -285,6 +332,58 @@ public class DropDecisionTests
         Assert.Equal(Vector3.One, balloon.Transform.LocalScale);
     }
 
+    // A balloon that started without a parent and was put on a point goes home to where its drag began,
+    // as an object of its own again, not under the point it was on.
+    [Fact]
+    public void ABalloonSentHomeFromAPoint_ReturnsToWhereItsDragBegan_LeavingThePoint()
+    {
+        Interactable balloon = null!;
+        PlacingObjectData hook = null!;
+        using var room = new RoomFixture(r =>
+        {
+            hook = r.Area("Hook", new Vector3(3, 1, 0), new Vector2(2, 2), Vector3.Zero);
+            balloon = r.Item("Balloon", new Vector3(-2, 1, 0));
+            balloon.GameObject.Tag = GameTags.Balloon;
+            RoomFixture.Accept(balloon, hook);
+        });
+        room.DragTo(balloon.GameObject, new Vector3(3.2f, 1.1f, 0));
+        Assert.Same(hook.arrayOfPoints[0], balloon.Transform.Parent);
+
+        balloon.ResetMe();
+
+        Assert.Null(balloon.Transform.Parent);
+        AssertNear(new Vector3(-2, 1, 0), balloon.Transform.Position);
+        Assert.Equal(0, hook.arrayOfPoints[0].ChildCount);
+    }
+
+    /// <summary>A lamp under a holder (a plain object, not an area) on a stand at <paramref name="standAt"/>.</summary>
+    private static (Interactable Lamp, GameObject Holder) LampOnStand(RoomFixture r, Vector3 standAt)
+    {
+        var stand = new GameObject("Stand");
+        stand.Transform.Position = standAt;
+        var holder = new GameObject("Holder", stand.Transform);
+        return (r.Item("Lamp", new Vector3(0, 0.3f, 0), parent: holder.Transform), holder);
+    }
+
+    // An object that started under a piece of furniture (not an area) drops again from just below its
+    // starting parent, not from below the middle of the room.
+    [Fact]
+    public void ResetBelowItsStartingParent_DropsFromUnderThatParent_AfterADrag()
+    {
+        Interactable lamp = null!;
+        using var room = new RoomFixture(r =>
+        {
+            (lamp, _) = LampOnStand(r, new Vector3(5, 2, 0));
+            r.Surface("Rug", GameTags.Ground, new Vector3(5, -3, 0), new Vector2(2, 0.5f));
+        }, floor: false);
+
+        room.DragTo(lamp.GameObject, new Vector3(-6, 2, 0));
+
+        AssertNear(new Vector3(5, -3, 0), lamp.Transform.Position);
+        Assert.True(lamp.isOnGround);
+        Assert.Empty(room.Host.Errors);
+    }
+
     [Fact]
     public void ObjectStartingInAnArea_ResetsBackIntoIt()
     {
@@ -314,19 +413,14 @@ public class DropDecisionTests
     {
         Interactable lamp = null!;
         GameObject holder = null!;
-        using var room = new RoomFixture(r =>
-        {
-            var stand = new GameObject("Stand");
-            stand.Transform.Position = new Vector3(2, 2, 0);
-            holder = new GameObject("Holder", stand.Transform);
-            lamp = r.Item("Lamp", new Vector3(0, 0.3f, 0), parent: holder.Transform);
-        }, floor: false);
+        using var room = new RoomFixture(r => (lamp, holder) = LampOnStand(r, new Vector3(2, 2, 0)), floor: false);
         lamp.Transform.SetParent(null);
         lamp.Transform.Position = new Vector3(-5, 3, 0);
 
         lamp.InteractedWith();
 
         Assert.Contains(room.Host.LogLines, l => l.Contains("found no place again after being reset"));
+        Assert.Same(holder.Transform, lamp.Transform.Parent);
         Assert.Equal(new Vector3(0, -0.5f, 0), lamp.Transform.LocalPosition);
         Assert.True(lamp.isAllowToDrag);
     }

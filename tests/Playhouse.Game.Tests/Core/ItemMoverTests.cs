@@ -3,6 +3,7 @@ using Playhouse.Engine;
 using Playhouse.Engine.Physics;
 using Playhouse.Engine.Rendering;
 using Playhouse.Engine.Services;
+using Playhouse.Engine.Tweens;
 using Playhouse.Game.Core;
 
 namespace Playhouse.Game.Tests.Core;
@@ -173,6 +174,62 @@ public class ItemMoverTests
         room.Host.Run(1f);
         Assert.Equal(RoomFixture.FloorY, cup.Transform.Position.Y, 3);
         Assert.Equal(new Vector3(3, 1, 0), other.Transform.Position);
+    }
+
+    // A release starts the short wait before the drop even when nothing was held (a tap on the bare
+    // floor). A toy picked up during that wait is not the one released: it stays in the hand, and the
+    // wait's end neither drops it nor lets the camera pan under it.
+    [Fact]
+    public void APressJustAfterATapOnTheFloor_PicksUpAToyThatStaysHeldWhileTheFingerGoesOn()
+    {
+        Interactable toy = null!;
+        using var room = new RoomFixture(r => toy = r.Item("Toy", new Vector3(-2, 1, 0)));
+
+        room.Host.TapWorld(new Vector3(3, -2, 0), holdFrames: 1);
+        room.Host.Down(room.Host.WorldToScreen(new Vector3(-2, 1, 0)));
+        room.Host.Step();
+        Assert.Same(toy.GameObject, ItemMover.selectedItem);
+
+        for (int i = 1; i <= 12; i++)
+        {
+            room.Host.Move(room.Host.WorldToScreen(new Vector3(-2 + i * 0.1f, 1, 0)));
+            room.Host.Step();
+        }
+        Assert.Same(toy.GameObject, ItemMover.selectedItem);
+        Assert.Equal(-0.8f, toy.Transform.Position.X, 3);
+        Assert.True(room.Mover.stop);
+        Assert.True(CameraController.stop);
+
+        room.Host.Up();
+        room.Host.Run(0.1f);
+        Assert.Null(ItemMover.selectedItem);
+        Assert.False(room.Mover.stop);
+        room.Host.Run(1f);
+        Assert.Equal(RoomFixture.FloorY, toy.Transform.Position.Y, 3);
+    }
+
+    // Picked up again while falling, a ball's fall ends there: it does not linger paused, holding its
+    // landing, for as long as the ball exists.
+    [Fact]
+    public void ABallGrabbedAgainAndAgainWhileFalling_LeavesNoTweensBehind()
+    {
+        Interactable ball = null!;
+        using var room = new RoomFixture(r => ball = r.Item("Ball", new Vector3(0, 3, 0)));
+        int before = Tweens.Count;
+
+        for (int i = 0; i < 50; i++)
+        {
+            room.Host.Down(room.Host.WorldToScreen(ball.Transform.Position));
+            room.Host.Step();
+            Assert.Same(ball.GameObject, ItemMover.selectedItem);
+            room.Host.Up();
+            room.Host.Step(5);
+        }
+
+        Assert.InRange(Tweens.Count - before, 0, 2);
+        room.Host.Run(1f);
+        Assert.True(ball.isOnGround);
+        Assert.Equal(before, Tweens.Count);
     }
 
     [Fact]

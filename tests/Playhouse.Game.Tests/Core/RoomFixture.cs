@@ -35,9 +35,9 @@ internal sealed class RoomFixture : IDisposable
     public readonly AudioClip ReleaseClip = new("release", 0.4f);
 
     public RoomFixture(Action<RoomFixture>? populate = null, float backgroundWidth = 36f, bool floor = true, string sceneName = "Test Room",
-        IAudioMixer? mixer = null)
+        string? dataPath = null, IAudioMixer? mixer = null)
     {
-        Host = new TestHost(mixer: mixer);
+        Host = new TestHost(dataPath, mixer: mixer);
         ProjectSettings.Apply();
         AnalyticsService.Sink = Analytics;
         Host.Build(_ =>
@@ -120,6 +120,15 @@ internal sealed class RoomFixture : IDisposable
     }
 
     public void Tap(Vector3 world) => Host.TapWorld(world);
+
+    /// <summary>Where the sprite named <paramref name="spriteName"/> comes in this frame's drawing order (later is drawn on top).</summary>
+    public int DrawIndex(string spriteName)
+    {
+        var items = Host.DrawList().Items;
+        for (int i = 0; i < items.Length; i++)
+            if (items[i].Sprite?.Name == spriteName) return i;
+        throw new InvalidOperationException($"{spriteName} is not drawn");
+    }
 
     public void Dispose() => Host.Dispose();
 }

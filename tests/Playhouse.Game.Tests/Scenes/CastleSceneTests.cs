@@ -14,8 +14,6 @@ namespace Playhouse.Game.Tests.Scenes;
 
 public class CastleSceneTests
 {
-    private const float TouchRadius = 0.1f;
-
     private static TestHost LoadCastle()
     {
         var host = new TestHost();
@@ -27,8 +25,9 @@ public class CastleSceneTests
         return host;
     }
 
+    // what a child can take hold of: not what waits hidden in a shut cupboard or a basket
     private static List<Interactable> Draggables(TestHost host) =>
-        host.Engine.Scenes.FindObjectsOfType<Interactable>(includeInactive: true);
+        host.Engine.Scenes.FindObjectsOfType<Interactable>(includeInactive: false).Where(i => i.isAllowToDrag).ToList();
 
     private static Rect BackgroundBounds(TestHost host) => host.Get("Background").GetComponent<SpriteRenderer>()!.Bounds;
 
@@ -111,6 +110,35 @@ public class CastleSceneTests
         Assert.Contains(areas, a => !a.HasPoints);
         Assert.True(areas.Count(a => a.arrayOfPoints.Count >= 3) >= 3, "shelves with slots");
         Assert.All(areas, a => Assert.True(a.AreaCollider is { IsTrigger: true }, $"{a.Name} needs a trigger collider"));
+    }
+
+    // A small finger misses small things: a block, the goblet or a cup can be picked up by a press
+    // anywhere up to 0.8 units from its middle, also at the smallest size things are shown at.
+    [Fact]
+    public void EveryDraggable_CanBeTouchedWithinAFingersWidthOfItsMiddle()
+    {
+        using var host = LoadCastle();
+        var colliders = new List<Collider2D>();
+        foreach (var d in Draggables(host))
+        {
+            d.Transform.LocalScale = d.originalScale * CastleScene.SmallestDragScale;
+            var centre = d.GetComponent<SpriteRenderer>()!.Bounds.Center;
+            d.GameObject.GetComponents(colliders);
+            for (int i = 0; i < 16; i++)
+            {
+                float angle = MathF.Tau * i / 16;
+                var press = centre + 0.8f * new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+                Assert.True(colliders.Any(c => c.OverlapPoint(press)), $"{d.Name} cannot be touched 0.8 from its middle at {press}");
+            }
+        }
+
+        // on the floor, away from everything else, a block is picked up by a press beside it
+        var block = host.Get("BlockA").GetComponent<Interactable>()!;
+        GrabPoint(host, block);
+        var beside = block.GetComponent<SpriteRenderer>()!.Bounds.Center + new Vector2(-0.75f, 0.1f);
+        host.Down(host.WorldToScreen(new Vector3(beside, 0f)));
+        host.Step();
+        Assert.Same(block.GameObject, ItemMover.selectedItem);
     }
 
     [Fact]
@@ -221,6 +249,28 @@ public class CastleSceneTests
         host.Run(0.7f);
         Assert.Equal(ceilingLine, balloon.Transform.Position.Y, 3);
         Assert.Empty(host.Errors);
+    }
+
+    // The first thing a child tries is putting something away: every shelf, the mantel and the table
+    // have a free place from the start, and most plates are free.
+    [Fact]
+    public void TheHallStartsWithRoomToPutThingsAway_AndABallPutOnAShelfStaysThere()
+    {
+        using var host = LoadCastle();
+        static int Free(PlacingObjectData area) => area.arrayOfPoints.Count(p => p.ChildCount == 0);
+        PlacingObjectData Area(string name) => host.Get(name).GetComponent<PlacingObjectData>()!;
+
+        foreach (var name in new[] { "LeftShelf", "RightShelf", "Fireplace", "DiningTableTop" })
+            Assert.True(Free(Area(name)) >= 1, $"{name} starts full");
+        int freePlates = new[] { "Plate_1", "Plate_2", "Plate_3" }.Count(p => Free(Area(p)) == 1);
+        Assert.True(freePlates >= 2, $"only {freePlates} free plates");
+
+        var ball = host.Get("Ball").GetComponent<Interactable>()!;
+        var shelf = Area("LeftShelf");
+        var slot = shelf.arrayOfPoints.First(p => p.ChildCount == 0);
+        LetGoWithFeetAt(host, ball, slot.Position + new Vector3(0.1f, 0.2f, 0f));
+        host.Run(0.8f);
+        Assert.Same(slot, ball.Transform.Parent);
     }
 
     [Theory]
@@ -362,35 +412,17 @@ public class CastleSceneTests
 
         var bounds = item.GetComponent<Collider2D>()!.Bounds;
         var view = camera.ViewRect;
-        var hits = new List<Collider2D>();
         const int steps = 6;
         for (int iy = 1; iy < steps; iy++)
         for (int ix = 1; ix < steps; ix++)
         {
             var point = new Vector2(bounds.X + bounds.Width * ix / steps, bounds.Y + bounds.Height * iy / steps);
             if (point.X < view.X || point.X > view.X + view.Width || point.Y < view.Y || point.Y > view.Y + view.Height) continue;
-            if (TopmostTouchable(point, hits) == item.GameObject) return new Vector3(point, 0f);
+            if (TopmostTouchable(point) == item.GameObject) return new Vector3(point, 0f);
         }
         return null;
     }
 
-    /// <summary>What a touch at the point would take: the touchable object drawn highest there.</summary>
-    private static GameObject? TopmostTouchable(Vector2 point, List<Collider2D> hits)
-    {
-        Physics2D.OverlapCircleAll(point, TouchRadius, hits);
-        GameObject? best = null;
-        int bestOrder = int.MinValue;
-        foreach (var hit in hits)
-        {
-            var marker = hit.GameObject.GetComponent<SortOrderScript>();
-            if (marker == null) continue;
-            int order = marker.GetHighestSortingOrder();
-            if (order > bestOrder)
-            {
-                bestOrder = order;
-                best = hit.GameObject;
-            }
-        }
-        return best;
-    }
+    /// <summary>What a touch at the point would take.</summary>
+    private static GameObject? TopmostTouchable(Vector2 point) => ItemMover.instance!.FrontMostTouchable(point);
 }

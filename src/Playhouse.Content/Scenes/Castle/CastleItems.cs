@@ -7,8 +7,10 @@ using static Playhouse.Content.Scenes.Castle.CastleLayout;
 namespace Playhouse.Content.Scenes.Castle;
 
 /// <summary>
-/// What the child plays with in the great hall, and where each thing starts: enough already on the
-/// shelves, the table, a chair and in the chest, and some left on the floor, for the hall to look lived in.
+/// What the child plays with in the great hall, and where each thing starts: some on the shelves, the
+/// table, a chair and in the chest, the rest left on the floor, for the hall to look lived in. Every
+/// shelf, the mantel and the table keep a free place and two plates are free, so that the first thing a
+/// child puts away has somewhere to go.
 /// </summary>
 internal static class CastleItems
 {
@@ -54,23 +56,18 @@ internal static class CastleItems
             return item.OnGround();
         }
 
-        // The table: dishes and sweets along the back, food on two of the three plates.
+        // The table: dishes and a pie along the back with the right-hand slot free, cake on one plate.
         Dish("Goblet_1", "tableware/goblet").OnPoint(f.Table.Top, 0);
         Dish("Teapot", "tableware/teapot").OnPoint(f.Table.Top, 1);
         Food("Pie", "food/pie").OnPoint(f.Table.Top, 2);
-        Food("Cupcake", "food/cupcake").OnPoint(f.Table.Top, 3);
-        Food("Apple", "food/apple", TouchShape.Circle).OnPoint(f.Table.Plates[0], 0);
-        Food("CakeSlice", "food/cake_slice").OnPoint(f.Table.Plates[2], 0);
+        Food("CakeSlice", "food/cake_slice").OnPoint(f.Table.Plates[0], 0);
 
-        // Shelves and the mantelpiece.
+        // Shelves and the mantelpiece, each with one slot free.
         Toy("Doll", "toys/doll").OnPoint(f.LeftShelf, 0);
-        Toy("Blocks", "toys/blocks").OnPoint(f.LeftShelf, 1);
         Toy("Duck", "toys/duck").OnPoint(f.LeftShelf, 2);
         Dish("Cup_1", "tableware/cup").OnPoint(f.RightShelf, 0);
         Dish("FlowerVase", "tableware/vase_flowers").OnPoint(f.RightShelf, 1);
-        Dish("Cup_2", "tableware/cup").OnPoint(f.RightShelf, 2);
         Dish("Goblet_2", "tableware/goblet").OnPoint(f.Mantel, 0);
-        Dish("Bowl", "tableware/bowl").OnPoint(f.Mantel, 1);
         Toy("Crown", "toys/crown").OnPoint(f.Mantel, 2);
 
         // The teddy has the chair at the head of the table; two toys are in the chest.
@@ -78,16 +75,21 @@ internal static class CastleItems
         Toy("StarWand", "toys/star_wand").InArea(f.ToyChest, new Vector2(-0.45f, 0.17f));
         Toy("Drum", "toys/drum").InArea(f.ToyChest, new Vector2(0.35f, 0.02f));
 
-        // Left on the floor.
+        // Left on the floor: toys, a tea party for the teddy, and fruit.
         OnFloor(Toy("BlockA", "toys/block_a"), -14.6f, -3.1f);
-        OnFloor(Toy("BlockB", "toys/block_b"), -13.7f, -3.5f);
+        OnFloor(Toy("BlockB", "toys/block_b"), -13.7f, -3.45f);
         OnFloor(Toy("RockingHorse", "toys/rocking_horse"), -6.4f, -2.7f);
+        OnFloor(Toy("Blocks", "toys/blocks"), -4.4f, -3.4f);
         OnFloor(Toy("Ball", "toys/ball", TouchShape.Circle), -1.9f, -3.5f);
         OnFloor(Toy("ToyCar", "toys/toy_car"), 2.7f, -4.0f);
         OnFloor(Toy("SpinningTop", "toys/spinning_top"), 6.1f, -2.9f);
+        OnFloor(Dish("Cup_2", "tableware/cup"), 7.6f, -3.8f);
+        OnFloor(Dish("Bowl", "tableware/bowl"), 8.6f, -3.3f);
+        OnFloor(Food("Cupcake", "food/cupcake"), 8.1f, -4.4f);
         OnFloor(Food("Banana", "food/banana"), 10.1f, -2.5f);
         OnFloor(Food("Grapes", "food/grapes"), 11.3f, -3.2f);
         OnFloor(Food("Strawberry", "food/strawberry"), 12.4f, -2.6f);
+        OnFloor(Food("Apple", "food/apple", TouchShape.Circle), 13.4f, -3.6f);
 
         // Balloons under the ceiling.
         foreach (var (name, x) in new[] { ("red", -2.1f), ("yellow", -8.4f), ("blue", 2.1f), ("pink", 8.4f) })

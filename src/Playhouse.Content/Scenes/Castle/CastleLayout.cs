@@ -34,9 +34,9 @@ internal static class CastleLayout
 
     /// <summary>
     /// Height of a balloon's knot under the ceiling: the balloon's top then just clears the bunting.
-    /// The ceiling's collider lies above the top of the screen, out of reach of a release, so a balloon
-    /// let go anywhere floats to this line (up from below, down from above) instead of sticking where
-    /// it was let go half off the screen.
+    /// The ceiling's collider lies above the top of the screen, out of reach of a release: a balloon let
+    /// go below this line floats up to it, one let go higher up (it cannot be carried off the top of the
+    /// screen) stays where it is.
     /// </summary>
     public const float BalloonRest = 2.72f;
     public const float CeilingColliderBottom = 5.3f;

@@ -19,6 +19,14 @@ public static class Draggables
     /// </summary>
     public const float MinTouchSize = 0.92f;
 
+    /// <summary>
+    /// How far from the middle of its picture a draggable can be picked up, in its own units: 0.8 world
+    /// units at the smallest size things are shown at, so that a small finger that misses a block or a
+    /// cup still takes it. A press on a neighbour's picture goes to the neighbour all the same (the item
+    /// mover prefers pictures to reaches).
+    /// </summary>
+    public const float MinTouchReach = MinTouchSize;
+
     /// <summary>Sorting order of a balloon's thread: just below balloons resting under the ceiling.</summary>
     public const int ThreadOrder = Interactable.CeilingSortingOrder - 1;
 
@@ -41,7 +49,7 @@ public static class Draggables
         renderer.Sprite = sprite;
         renderer.SortingLayerName = SortingLayerNames.Default;
 
-        AddTouchCollider(obj, sprite, shape, MinTouchSize / scale);
+        AddTouchCollider(obj, sprite, shape, MinTouchSize / scale, MinTouchReach / scale);
         obj.AddComponent<SortOrderScript>();
 
         var item = obj.AddComponent<Interactable>();
@@ -80,18 +88,23 @@ public static class Draggables
         return item;
     }
 
-    private static void AddTouchCollider(GameObject obj, Sprite sprite, TouchShape shape, float minSize)
+    /// <summary>The picture's touch shape, and a round reach around its middle (the first collider is the picture's).</summary>
+    private static void AddTouchCollider(GameObject obj, Sprite sprite, TouchShape shape, float minSize, float reach)
     {
         var centre = ArtSprites.CentreOffset(sprite);
+        float pictureRadius = MathF.Max(sprite.Width, sprite.Height) * 0.9f / 2f;
         if (shape == TouchShape.Circle)
         {
             var circle = obj.AddComponent<CircleCollider2D>();
-            circle.Radius = MathF.Max(minSize, MathF.Max(sprite.Width, sprite.Height) * 0.9f) / 2f;
+            circle.Radius = MathF.Max(reach, pictureRadius);
             circle.Offset = centre;
             return;
         }
         var box = obj.AddComponent<BoxCollider2D>();
         box.Size = new Vector2(MathF.Max(minSize, sprite.Width * 0.9f), MathF.Max(minSize, sprite.Height * 0.9f));
         box.Offset = centre;
+        var around = obj.AddComponent<CircleCollider2D>();
+        around.Radius = reach;
+        around.Offset = centre;
     }
 }

@@ -96,11 +96,11 @@ public static class Furniture
 
     /// <summary>
     /// A chest objects are dropped into and stay where they were let go (an area without points). Its
-    /// back and front are separate pictures and the contents are drawn between them. Contents end up on
-    /// the first layer or on the ground layer depending on how they went in, so the back is on the first
-    /// layer and the front on the ground layer, below the orders of objects standing on the floor (those
-    /// in front of the chest are drawn over it). The area is the chest's inside, just below the rim: an
-    /// object dropped in from above comes to rest at that height, peeking out. What comes to rest inside
+    /// back and front are separate pictures and the contents are drawn between them: the contents rest
+    /// on the ground layer just above the back's order, so the back is on the first layer and the front
+    /// on the ground layer, below the orders of objects standing on the floor (those in front of the
+    /// chest are drawn over it). The area is the chest's inside, just below the rim: an object dropped in
+    /// from above comes to rest at that height, peeking out. What comes to rest inside
     /// lands with a wooden thunk of its own.
     /// </summary>
     public static PlacingObjectData ToyChest(string name, Vector3 position, float rimHeight, float openingWidth,
@@ -117,7 +117,10 @@ public static class Furniture
         return area;
     }
 
-    /// <summary>A bin tagged "trash": whatever is put in shrinks away into its mouth and goes back where it came from.</summary>
+    /// <summary>
+    /// A bin tagged "trash": whatever is put in shrinks away into its mouth with a thud and a puff, and a
+    /// moment later pops up again where it came from.
+    /// </summary>
     public static PlacingObjectData Bin(string name, string picture, Vector3 position, float mouthHeight, int order = BodyOrder)
     {
         var body = Decor.Picture(name, picture, position, order);
@@ -125,6 +128,8 @@ public static class Furniture
         var area = Areas.Add(body.GameObject, new Vector2(0f, mouthHeight * 0.6f + 0.35f), new Vector2(1.3f, mouthHeight * 1.2f + 0.7f),
             body, new[] { new Vector2(0f, mouthHeight) }, new[] { SoundCatalog.Clip("trash_drop", name) });
         area.isTouchedObjectReset = true;
+        area.consumedEffect = Effects.Puff(body.Transform, new Vector3(0f, mouthHeight, 0f), area.sortingOrderOfPlacingObject + 1);
+        area.returnSound = SoundCatalog.Clip("pop");
         return area;
     }
 
