@@ -11,7 +11,7 @@ namespace Playhouse.Game.Props.Kitchen;
 /// (tag "Other") is squashed while its contents go and then goes home; other food shrinks away and goes
 /// home, a cone emptied, a fried egg for good. Food on a mouth cannot be taken back while it is eaten.
 /// </summary>
-public sealed class EatingHandler : Component
+public sealed class EatingHandler : PlacedObjectHandler
 {
     public const float SquashY = 0.8f;
 
@@ -20,7 +20,6 @@ public sealed class EatingHandler : Component
     public AudioClip? eatingSound;
     public AudioClip? drinkingSound;
 
-    private PlacingObjectData? _area;
     private int _eating;
 
     /// <summary>Something is being eaten here now.</summary>
@@ -28,21 +27,9 @@ public sealed class EatingHandler : Component
 
     private static float Step => GameManager.gameSpeed;
 
-    public override void OnEnable()
+    public override void OnObjectPlaced(Transform point)
     {
-        _area = GetComponent<PlacingObjectData>();
-        if (_area != null) _area.OnObjectPlaced += OnObjectPlaced;
-    }
-
-    public override void OnDisable()
-    {
-        if (_area != null) _area.OnObjectPlaced -= OnObjectPlaced;
-    }
-
-    public void OnObjectPlaced(Transform point)
-    {
-        if (point.ChildCount == 0) return;
-        var food = point.GetChild(0).GameObject.GetComponent<Interactable>();
+        var food = PlacedItem(point);
         if (food == null) return;
 
         food.isAllowToDrag = false;

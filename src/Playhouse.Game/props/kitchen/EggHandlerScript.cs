@@ -14,7 +14,7 @@ namespace Playhouse.Game.Props.Kitchen;
 /// egg has left the pan it takes eggs again. An egg dropped while something still lies in the pan goes
 /// straight back home.
 /// </summary>
-public sealed class EggHandlerScript : Component
+public sealed class EggHandlerScript : PlacedObjectHandler
 {
     private static readonly Vector3 KnockOffset = new(0.08f, -0.05f, 0f);
     public const float HitTurn = -30f;
@@ -30,23 +30,11 @@ public sealed class EggHandlerScript : Component
     public AudioSource? sizzlingSound;
 
     private bool check;
-    private PlacingObjectData? _area;
 
     /// <summary>A fried egg of this pan lies in it and sizzles.</summary>
     public bool IsSizzling => check;
 
     private static float Step => GameManager.gameSpeed;
-
-    public override void OnEnable()
-    {
-        _area = GetComponent<PlacingObjectData>();
-        if (_area != null) _area.OnObjectPlaced += OnObjectPlaced;
-    }
-
-    public override void OnDisable()
-    {
-        if (_area != null) _area.OnObjectPlaced -= OnObjectPlaced;
-    }
 
     public override void Start() => check = false;
 
@@ -58,10 +46,9 @@ public sealed class EggHandlerScript : Component
         check = false;
     }
 
-    public void OnObjectPlaced(Transform point)
+    public override void OnObjectPlaced(Transform point)
     {
-        if (point.ChildCount == 0) return;
-        var placed = point.GetChild(0).GameObject.GetComponent<Interactable>();
+        var placed = PlacedItem(point);
         if (placed == null || !eggArea.IsAlive() || !hitArea.IsAlive() || !crackArea.IsAlive()) return;
 
         if (eggArea!.Transform.ChildCount != 0)

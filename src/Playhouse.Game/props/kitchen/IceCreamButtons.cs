@@ -18,9 +18,7 @@ public sealed class TapSelectionScript : Component, IActivity
 
     public void StartActivity()
     {
-        CameraController.stop = true;
-        SoundManager.instance?.PlayEffect(buttonSound);
-        var maker = parentObject.IsAlive() ? parentObject!.GetComponent<FlavourSelectionScript>() : null;
+        var maker = ChoiceButton.Press(parentObject, buttonSound);
         if (maker == null) return;
         if (isGlaze) maker.GlazeSelection(direction);
         else maker.FlavourSelection(direction);
@@ -39,13 +37,22 @@ public sealed class IceSelectionScript : Component, IActivity
 
     public void StartActivity()
     {
-        CameraController.stop = true;
-        SoundManager.instance?.PlayEffect(buttonSound);
-        var maker = parentObject.IsAlive() ? parentObject!.GetComponent<FlavourSelectionScript>() : null;
+        var maker = ChoiceButton.Press(parentObject, buttonSound);
         if (maker == null) return;
         if (isGlaze) maker.GlazeSelected();
         else maker.FlavourSelected();
     }
 
     public void StopActivity() => CameraController.stop = false;
+}
+
+/// <summary>What every button of a choice pop-up does first: hold the camera, sound, and find the maker it works.</summary>
+internal static class ChoiceButton
+{
+    public static FlavourSelectionScript? Press(GameObject? maker, AudioClip? sound)
+    {
+        CameraController.stop = true;
+        SoundManager.instance?.PlayEffect(sound);
+        return maker.IsAlive() ? maker!.GetComponent<FlavourSelectionScript>() : null;
+    }
 }

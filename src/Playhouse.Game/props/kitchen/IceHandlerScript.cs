@@ -10,31 +10,19 @@ namespace Playhouse.Game.Props.Kitchen;
 /// taken in (it shrinks away and goes home) and the flavour pop-up opens; the area then takes no more
 /// ice until the holder is empty again. Any other drop is sent home.
 /// </summary>
-public sealed class IceHandlerScript : Component
+public sealed class IceHandlerScript : PlacedObjectHandler
 {
     public GameObject? placingObject;
     public GameObject? flavourOption;
 
     private Interactable? tmp;
     private bool check;
-    private PlacingObjectData? _area;
 
     /// <summary>The ice last taken in.</summary>
     public Interactable? LastIce => tmp;
 
     /// <summary>A cone is being made on the holder.</summary>
     public bool IsBusy => check;
-
-    public override void OnEnable()
-    {
-        _area = GetComponent<PlacingObjectData>();
-        if (_area != null) _area.OnObjectPlaced += OnObjectPlaced;
-    }
-
-    public override void OnDisable()
-    {
-        if (_area != null) _area.OnObjectPlaced -= OnObjectPlaced;
-    }
 
     public override void Start() => check = false;
 
@@ -47,10 +35,9 @@ public sealed class IceHandlerScript : Component
         check = false;
     }
 
-    public void OnObjectPlaced(Transform point)
+    public override void OnObjectPlaced(Transform point)
     {
-        if (point.ChildCount == 0) return;
-        var placed = point.GetChild(0).GameObject.GetComponent<Interactable>();
+        var placed = PlacedItem(point);
         if (placed == null) return;
 
         var cone = ConeParts.ConeOn(placingObject);
