@@ -20,6 +20,7 @@ public static class SoundCatalog
         .Concat(KitchenSounds.All())
         .Concat(KitchenPropSounds.All())
         .Concat(NatureSounds.All())
+        .Concat(HouseholdSounds.All())
         .Concat(InstrumentNotes.All())
         .Concat(InstrumentLoops.All())
         .Concat(GameSounds.All())
