@@ -4,7 +4,7 @@ using Playhouse.Engine.Audio;
 using Playhouse.Engine.Rendering;
 using Playhouse.Engine.Tweens;
 using Playhouse.Game.Core;
-using Playhouse.Game.Props.Kitchen;
+using Playhouse.Game.Props;
 using Playhouse.Game.Tests.Core;
 using static Playhouse.Game.Tests.Props.KitchenRoom;
 

@@ -3,7 +3,7 @@ using Playhouse.Engine;
 using Playhouse.Engine.Audio;
 using Playhouse.Engine.Rendering;
 using Playhouse.Game.Core;
-using Playhouse.Game.Props.Kitchen;
+using Playhouse.Game.Props;
 using Playhouse.Game.Tests.Core;
 using static Playhouse.Game.Tests.Props.KitchenRoom;
 

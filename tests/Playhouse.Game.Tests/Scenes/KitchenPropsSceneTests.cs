@@ -7,7 +7,7 @@ using Playhouse.Engine.Rendering;
 using Playhouse.Engine.Testing;
 using Playhouse.Game.Core;
 using Playhouse.Game.Platform;
-using Playhouse.Game.Props.Kitchen;
+using Playhouse.Game.Props;
 
 namespace Playhouse.Game.Tests.Scenes;
 

@@ -1,6 +1,6 @@
 using Playhouse.Engine;
 
-namespace Playhouse.Game.Props.Kitchen;
+namespace Playhouse.Game.Props;
 
 /// <summary>Tells the ice-cream maker each time its choice pop-up is shown, whoever shows it.</summary>
 public sealed class ChoicePopUp : Component

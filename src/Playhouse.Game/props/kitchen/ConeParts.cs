@@ -2,7 +2,7 @@ using System.Numerics;
 using Playhouse.Engine;
 using Playhouse.Engine.Rendering;
 
-namespace Playhouse.Game.Props.Kitchen;
+namespace Playhouse.Game.Props;
 
 /// <summary>
 /// Where the parts of an ice-cream cone are: the cone holder's child 0 is its point, which holds the

@@ -4,7 +4,7 @@ using Playhouse.Engine.Audio;
 using Playhouse.Engine.Tweens;
 using Playhouse.Game.Core;
 
-namespace Playhouse.Game.Props.Kitchen;
+namespace Playhouse.Game.Props;
 
 /// <summary>
 /// A mouth: food dropped on its area is eaten while the chewing mouth shows. A cup or other container

@@ -5,7 +5,7 @@ using Playhouse.Engine.Physics;
 using Playhouse.Engine.Tweens;
 using Playhouse.Game.Core;
 
-namespace Playhouse.Game.Props.Kitchen;
+namespace Playhouse.Game.Props;
 
 /// <summary>
 /// The egg pan. An egg dropped on it is knocked on <see cref="hitArea"/>, broken open over

@@ -7,7 +7,7 @@ using Playhouse.Engine.Timing;
 using Playhouse.Engine.Tweens;
 using Playhouse.Game.Core;
 
-namespace Playhouse.Game.Props.Kitchen;
+namespace Playhouse.Game.Props;
 
 /// <summary>
 /// The ice-cream maker. Once ice is in, the flavour pop-up offers a ring of flavours; the chosen one is

@@ -5,7 +5,7 @@ using Playhouse.Engine.Physics;
 using Playhouse.Engine.Tweens;
 using Playhouse.Game.Core;
 
-namespace Playhouse.Game.Props.Kitchen;
+namespace Playhouse.Game.Props;
 
 /// <summary>
 /// A grill's lid: a tap lifts it <see cref="LiftHeight"/> units and then shows <see cref="nextButton"/>,

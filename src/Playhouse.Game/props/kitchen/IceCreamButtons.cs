@@ -2,7 +2,7 @@ using Playhouse.Engine;
 using Playhouse.Engine.Audio;
 using Playhouse.Game.Core;
 
-namespace Playhouse.Game.Props.Kitchen;
+namespace Playhouse.Game.Props;
 
 /// <summary>An arrow of a choice pop-up: 1 shows the previous choice, 0 the next.</summary>
 [PropActivity(22, remembered: true, stopOrder: 20)]

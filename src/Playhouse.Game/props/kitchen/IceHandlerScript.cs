@@ -3,7 +3,7 @@ using Playhouse.Engine.Physics;
 using Playhouse.Engine.Tweens;
 using Playhouse.Game.Core;
 
-namespace Playhouse.Game.Props.Kitchen;
+namespace Playhouse.Game.Props;
 
 /// <summary>
 /// The ice-cream maker's drop area for ice. Ice dropped while an empty cone stands on the holder is

@@ -1,4 +1,4 @@
-namespace Playhouse.Game.Props.Kitchen;
+namespace Playhouse.Game.Props;
 
 /// <summary>Tags that tell a mouth how to eat what it is given.</summary>
 public static class KitchenTags

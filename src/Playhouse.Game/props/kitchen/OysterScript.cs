@@ -4,7 +4,7 @@ using Playhouse.Engine.Audio;
 using Playhouse.Engine.Physics;
 using Playhouse.Game.Core;
 
-namespace Playhouse.Game.Props.Kitchen;
+namespace Playhouse.Game.Props;
 
 /// <summary>
 /// An oyster shell that opens and closes on a tap. Its box collider takes the shape of each state: closed

@@ -1,7 +1,7 @@
 using Playhouse.Engine;
 using Playhouse.Game.Core;
 
-namespace Playhouse.Game.Props.Kitchen;
+namespace Playhouse.Game.Props;
 
 /// <summary>A prop that acts on what arrives on the placement area of its own object (a pan, a hopper, a mouth).</summary>
 public abstract class PlacedObjectHandler : Component

@@ -4,7 +4,7 @@ using Playhouse.Engine;
 using Playhouse.Engine.Physics;
 using Playhouse.Engine.Rendering;
 using Playhouse.Game.Core;
-using Playhouse.Game.Props.Kitchen;
+using Playhouse.Game.Props;
 
 namespace Playhouse.Content.Scenes.Prefabs.Kitchen;
 

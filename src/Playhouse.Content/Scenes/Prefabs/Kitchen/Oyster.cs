@@ -3,7 +3,7 @@ using Playhouse.Content.Sound;
 using Playhouse.Engine;
 using Playhouse.Engine.Physics;
 using Playhouse.Game.Core;
-using Playhouse.Game.Props.Kitchen;
+using Playhouse.Game.Props;
 
 namespace Playhouse.Content.Scenes.Prefabs.Kitchen;
 
