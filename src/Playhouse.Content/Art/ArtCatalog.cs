@@ -31,6 +31,7 @@ public static class ArtCatalog
         all.AddRange(CastlePropArt.Pictures());
         all.AddRange(TablewareArt.Pictures());
         all.AddRange(FoodArt.Pictures());
+        all.AddRange(CookingArt.Pictures());
         all.AddRange(ToyArt.Pictures());
         all.AddRange(BalloonArt.Pictures());
         all.AddRange(UiArt.Pictures());
@@ -42,6 +43,7 @@ public static class ArtCatalog
         all.AddRange(BedroomArt.Pictures());
         all.AddRange(ShipArt.Pictures());
         all.AddRange(IslandArt.Pictures());
+        all.AddRange(IceCreamStandArt.Pictures());
         all.AddRange(MermaidArt.Pictures());
         all.AddRange(OrchestraArt.Pictures());
         all.AddRange(OrchestraStageArt.Pictures());

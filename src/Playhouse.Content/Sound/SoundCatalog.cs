@@ -18,6 +18,7 @@ public static class SoundCatalog
     private static readonly ClipRecipe[] Recipes = UiSounds.All()
         .Concat(InteractionSounds.All())
         .Concat(KitchenSounds.All())
+        .Concat(KitchenPropSounds.All())
         .Concat(NatureSounds.All())
         .Concat(HouseholdSounds.All())
         .Concat(InstrumentNotes.All())
