@@ -53,13 +53,9 @@ internal sealed class CleaningRoom : IDisposable
         var item = r.Item(name, at, order: ToolOrder);
         var body = item.GameObject.AddComponent<Rigidbody2D>();
         body.BodyType = RigidbodyType2D.Kinematic;
-        var sound = item.GameObject.AddComponent<AudioSource>();
-        sound.PlayOnAwake = false;
-        sound.Loop = true;
-        var foam = new GameObject(name + " foam").AddComponent<ParticleSystem>();
-        foam.PlayOnAwake = false;
-        var burst = new GameObject(name + " sparkle").AddComponent<ParticleSystem>();
-        burst.PlayOnAwake = false;
+        var sound = PropKit.Source(item.GameObject);
+        var foam = PropKit.Particles(name + " foam");
+        var burst = PropKit.Particles(name + " sparkle");
         var hint = new GameObject(name + " hint");
         hint.SetActive(false);
 

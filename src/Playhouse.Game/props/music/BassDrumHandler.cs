@@ -10,7 +10,7 @@ namespace Playhouse.Game.Props;
 /// emptied and nothing can be given to it meanwhile; the drum is heard, following the sound switch,
 /// until the character is taken off the seat.
 /// </summary>
-public sealed class BassDrumHandler : Component
+public sealed class BassDrumHandler : PlacedObjectHandler
 {
     public AnimationClip? animationClipToPlay;
     public GameObject? instrument;
@@ -18,7 +18,6 @@ public sealed class BassDrumHandler : Component
     private bool isPlaying;
     private GameObject? tmp;
 
-    private PlacingObjectData? _area;
     private ISettingsPopUp? _settings;
     private readonly List<Collider2D> _switchedOff = new();
 
@@ -27,21 +26,15 @@ public sealed class BassDrumHandler : Component
     /// <summary>The character at the drum.</summary>
     public GameObject? Drummer => tmp;
 
-    public override void OnEnable()
-    {
-        _area = GetComponent<PlacingObjectData>();
-        if (_area != null) _area.OnObjectPlaced += OnObjectPlaced;
-    }
-
     public override void OnDisable()
     {
         if (isPlaying) StopPlaying();
-        if (_area != null) _area.OnObjectPlaced -= OnObjectPlaced;
+        base.OnDisable();
     }
 
     public override void Start() => isPlaying = false;
 
-    public void OnObjectPlaced(Transform point)
+    public override void OnObjectPlaced(Transform point)
     {
         if (point.ChildCount == 0) return;
         if (isPlaying) StopPlaying();

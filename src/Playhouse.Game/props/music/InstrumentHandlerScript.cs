@@ -11,7 +11,7 @@ namespace Playhouse.Game.Props;
 /// character plays, its hands are emptied and its music is heard, following the sound switch. Taking
 /// the instrument away stops the music.
 /// </summary>
-public sealed class InstrumentHandlerScript : Component
+public sealed class InstrumentHandlerScript : PlacedObjectHandler
 {
     public const string TrebleName = "treble";
 
@@ -30,24 +30,18 @@ public sealed class InstrumentHandlerScript : Component
     /// <summary>The instrument item being played.</summary>
     public GameObject? PlayedItem => tmp;
 
-    private GameObject? Character => _area?.characterObject;
-
-    public override void OnEnable()
-    {
-        _area = GetComponent<PlacingObjectData>();
-        if (_area != null) _area.OnObjectPlaced += OnObjectPlaced;
-    }
+    private GameObject? Character => (_area ??= GetComponent<PlacingObjectData>())?.characterObject;
 
     public override void OnDisable()
     {
         // A character put away with its hands is not left playing, nor its instrument hidden.
         if (isPlaying) StopPlaying();
-        if (_area != null) _area.OnObjectPlaced -= OnObjectPlaced;
+        base.OnDisable();
     }
 
     public override void Start() => isPlaying = false;
 
-    public void OnObjectPlaced(Transform point)
+    public override void OnObjectPlaced(Transform point)
     {
         if (point.ChildCount == 0) return;
         if (isPlaying && tmp != point.GetChild(0).GameObject) StopPlaying();
