@@ -107,7 +107,12 @@ public sealed class HorseCleaningScript : Component, ICleaningTool
         if (particleToPlay != null)
         {
             if (dust) MoveParticlesHere();
-            else if (!isParticlePlaying) particleToPlay.Play();
+            // after a spot is clean the foam comes back as soon as the tool rubs the next one
+            if (!isParticlePlaying)
+            {
+                particleToPlay.Play();
+                isParticlePlaying = true;
+            }
         }
 
         if (dust) RubOff(spot);
