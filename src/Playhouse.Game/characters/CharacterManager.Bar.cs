@@ -65,6 +65,31 @@ public sealed partial class CharacterManager
         CancelInvoke();
     }
 
+    // ---- a room rebuilt from its file ----
+
+    public IReadOnlyList<PlacingObjectData> Hands
+    {
+        get
+        {
+            var hands = new List<PlacingObjectData>(2);
+            for (int h = 0; h < arrayOfHands.Count; h++)
+                if (HandArea(h) is { } area) hands.Add(area);
+            return hands;
+        }
+    }
+
+    /// <summary>A character the room file puts back into a slot of the bar takes the bar's state, not a drop into the room.</summary>
+    public bool TakeBarSlotState()
+    {
+        var bar = CharacterBarController.instance;
+        if (!bar.IsAlive() || Transform.Parent == null || !bar!.arrayOfStandingPoints.Contains(Transform.Parent)) return false;
+        Transform.LocalPosition = Vector3.Zero;
+        isOnGround = false;
+        SetHandsActive(false);
+        bar.ScaleForSlot(this);
+        return true;
+    }
+
     private void IntoBar(CharacterBarController bar)
     {
         ResetThreadTiedObjects();

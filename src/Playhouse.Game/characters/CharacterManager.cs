@@ -2,6 +2,7 @@ using Playhouse.Engine;
 using Playhouse.Engine.Audio;
 using Playhouse.Engine.Rendering;
 using Playhouse.Game.Core;
+using Playhouse.Game.Persistence;
 
 namespace Playhouse.Game.Characters;
 
@@ -12,7 +13,7 @@ namespace Playhouse.Game.Characters;
 /// where its drag began, or into the character bar when it came from there. The rest of the class
 /// is in the files beside this one.
 /// </summary>
-public sealed partial class CharacterManager : Interactable, ICharacter
+public sealed partial class CharacterManager : Interactable, ICharacter, IRestorableCharacter
 {
     public const string LeftArmName = "LeftArm_3";
     public const string RightArmName = "RightArm_3";

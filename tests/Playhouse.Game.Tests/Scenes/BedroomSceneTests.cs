@@ -9,16 +9,24 @@ using Playhouse.Engine.Rendering;
 using Playhouse.Engine.Testing;
 using Playhouse.Game.Characters;
 using Playhouse.Game.Core;
+using Playhouse.Game.Persistence;
 using Playhouse.Game.Platform;
 using static Playhouse.Game.Tests.Scenes.RoomTouches;
 
 namespace Playhouse.Game.Tests.Scenes;
 
-public class BedroomSceneTests
+public sealed class BedroomSceneTests : IDisposable
 {
-    private static TestHost LoadBedroom()
+    private readonly string _data = Directory.CreateTempSubdirectory("playhouse-bedroom-").FullName;
+
+    public void Dispose()
     {
-        var host = new TestHost();
+        try { Directory.Delete(_data, recursive: true); } catch (IOException) { }
+    }
+
+    private TestHost LoadBedroom()
+    {
+        var host = new TestHost(_data);
         ProjectSettings.Apply();
         AnalyticsService.Sink = new MemoryAnalyticsSink();
         ContentScenes.RegisterAll(host.Engine.Scenes);
@@ -162,6 +170,35 @@ public class BedroomSceneTests
         {
             var p = d.Transform.Position;
             Assert.True(room.Contains(new Vector2(p.X, p.Y)), $"{d.Name} ended outside the room at {p}");
+        }
+    }
+
+    [Fact]
+    public void TheBedroomOpenedAgain_HasItsCharactersWhereTheyWereLeft_WithWhatTheyHeld()
+    {
+        using (var host = LoadBedroom())
+        {
+            CastleCharactersTests.TapBarButton(host);
+            var girl = host.Get("Girl").GetComponent<CharacterManager>()!;
+            var chair = host.Get("LeftChair").GetComponent<PlacingObjectData>()!;
+            CastleCharactersTests.LetGoAt(host, girl.GameObject, chair.arrayOfPoints[0].Position + new Vector3(0.1f, 0.1f, 0));
+            var cookie = host.Get("Cookie").GetComponent<Interactable>()!;
+            CastleCharactersTests.LetGoAt(host, cookie.GameObject, girl.HandArea(0)!.arrayOfPoints[0].Position);
+            Assert.Same(girl.HandArea(0)!.arrayOfPoints[0], cookie.Transform.Parent);
+            host.Get<StateSaverAndLoader>().SaveTheState();
+            Assert.Empty(host.Errors);
+        }
+        using (var again = LoadBedroom())
+        {
+            again.Run(1.5f);
+            var girl = again.Get("Girl").GetComponent<CharacterManager>()!;
+            Assert.Same(again.Get("LeftChair").GetComponent<PlacingObjectData>()!.arrayOfPoints[0], girl.Transform.Parent);
+            Assert.Same(girl.HandArea(0)!.arrayOfPoints[0], again.Get("Cookie").Transform.Parent);
+            Assert.True(girl.isAllowToDrag);
+            var boy = again.Get("Boy").GetComponent<CharacterManager>()!;
+            Assert.Contains(boy.Transform.Parent!, CharacterBarController.instance!.arrayOfStandingPoints);
+            Assert.False(boy.isAllowToDrag);
+            Assert.Empty(again.Errors);
         }
     }
 }

@@ -28,9 +28,9 @@ public class CastleSceneTests
         return host;
     }
 
-    /// <summary>The hall's things; the characters, in the bar, have tests of their own.</summary>
+    // what a child can take hold of: not what waits hidden in a shut cupboard or a basket
     private static List<Interactable> Draggables(TestHost host) =>
-        host.Engine.Scenes.FindObjectsOfType<Interactable>(includeInactive: true).Where(d => d is not CharacterManager).ToList();
+        host.Engine.Scenes.FindObjectsOfType<Interactable>(includeInactive: false).Where(i => i.isAllowToDrag).ToList();
 
     private static Rect BackgroundBounds(TestHost host) => host.Get("Background").GetComponent<SpriteRenderer>()!.Bounds;
 

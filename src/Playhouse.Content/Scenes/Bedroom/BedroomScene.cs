@@ -44,6 +44,14 @@ public static class BedroomScene
         var balloon = Threads.Balloon("Balloon_Purple", "balloons/purple", new Vector3(BedX + 3.1f, BalloonRest, 0f), anchor,
             Threads.Template(), BalloonReach, Array.Empty<Collider2D>(), SmallestDragScale);
 
-        kit.SortOnGround(items.All.Concat(dresses.Garments).Concat(shirts.Garments).Append(balloon));
+        var draggables = items.All.Concat(dresses.Garments).Concat(shirts.Garments).Append(balloon).ToList();
+        kit.SortOnGround(draggables);
+
+        // The room comes back as it was left: its things, its clothes and its characters.
+        var saver = RoomSaver.Create(draggables.Concat(bar.Characters), Array.Empty<Game.Props.ObjectGenerator>());
+        saver.arrayOfPlacingObjectsToRefresh.Add(furniture.ToyBox);
+        saver.arrayOfPlacingObjectsToRefresh.Add(furniture.Bathtub);
+
+        ScreenFaderPrefab.Create();
     }
 }

@@ -38,7 +38,10 @@ public static class CastleScene
         var furniture = CastleFurniture.Build();
         var items = CastleItems.Build(furniture);
         var balloons = CastleBalloons.Build(furniture);
-        CastleCharacters.Build(machinery, furniture, items);
+        var saver = CastleProps.Build(scene, furniture, items);
+        var bar = CastleCharacters.Build(machinery, furniture, items);
+        RoomSaver.Include(saver, items.Concat(balloons).Concat(bar.Characters));
         machinery.SortOnGround(items.Concat(balloons));
+        ScreenFaderPrefab.Create();
     }
 }
