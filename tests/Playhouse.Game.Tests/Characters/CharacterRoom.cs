@@ -7,6 +7,7 @@ using Playhouse.Engine.UI;
 using Playhouse.Game.Characters;
 using Playhouse.Game.Core;
 using Playhouse.Game.Tests.Core;
+using Playhouse.Game.Tests.Scenes;
 
 namespace Playhouse.Game.Tests.Characters;
 
@@ -89,23 +90,7 @@ internal sealed class CharacterRoom : IDisposable
     }
 
     /// <summary>Picks the object up by the middle of its collider and lets go when its own position is at <paramref name="to"/>.</summary>
-    public void LetGoAt(GameObject obj, Vector3 to, Action? whileHeld = null)
-    {
-        var grab = new Vector3(obj.GetComponent<Collider2D>()!.Bounds.Center, 0f);
-        var finger = to + grab - obj.Transform.Position;
-        var host = Room.Host;
-        host.Down(host.WorldToScreen(grab));
-        host.Step();
-        Assert.Same(obj, ItemMover.selectedItem);
-        for (int i = 1; i <= 12; i++)
-        {
-            host.Move(host.WorldToScreen(Vector3.Lerp(grab, finger, i / 12f)));
-            host.Step();
-        }
-        whileHeld?.Invoke();
-        host.Up();
-        host.Step();
-    }
+    public void LetGoAt(GameObject obj, Vector3 to, Action? whileHeld = null) => RoomTouches.LetGoAt(Room.Host, obj, to, whileHeld);
 
     /// <summary>The point of the hand of <paramref name="c"/> (0 left, 1 right).</summary>
     public static Transform HandPoint(CharacterManager c, int hand)

@@ -36,21 +36,10 @@ public class CastleCharactersTests
         host.Run(1f);
     }
 
-    /// <summary>Picks the object up by the middle of its collider and lets go when its own position is at <paramref name="to"/>.</summary>
+    /// <summary>Lets go of the object with its own position at <paramref name="to"/>, and waits for it to settle.</summary>
     internal static void LetGoAt(TestHost host, GameObject obj, Vector3 to)
     {
-        var grab = new Vector3(obj.GetComponent<Collider2D>()!.Bounds.Center, 0f);
-        var finger = to + grab - obj.Transform.Position;
-        host.Down(host.WorldToScreen(grab));
-        host.Step();
-        Assert.Same(obj, ItemMover.selectedItem);
-        for (int i = 1; i <= 12; i++)
-        {
-            host.Move(host.WorldToScreen(Vector3.Lerp(grab, finger, i / 12f)));
-            host.Step();
-        }
-        host.Up();
-        host.Step();
+        RoomTouches.LetGoAt(host, obj, to);
         host.Run(0.8f);
     }
 

@@ -51,4 +51,22 @@ internal static class RoomTouches
         host.Up();
         host.Step();
     }
+
+    /// <summary>Picks the object up by the middle of its collider and lets go when its own position (a thing's feet) is at <paramref name="to"/>.</summary>
+    public static void LetGoAt(TestHost host, GameObject obj, Vector3 to, Action? whileHeld = null)
+    {
+        var grab = new Vector3(obj.GetComponent<Collider2D>()!.Bounds.Center, 0f);
+        var finger = to + grab - obj.Transform.Position;
+        host.Down(host.WorldToScreen(grab));
+        host.Step();
+        Assert.Same(obj, ItemMover.selectedItem);
+        for (int i = 1; i <= 12; i++)
+        {
+            host.Move(host.WorldToScreen(Vector3.Lerp(grab, finger, i / 12f)));
+            host.Step();
+        }
+        whileHeld?.Invoke();
+        host.Up();
+        host.Step();
+    }
 }
