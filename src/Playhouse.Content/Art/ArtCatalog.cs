@@ -28,8 +28,10 @@ public static class ArtCatalog
         all.AddRange(CastleHallBackground.Pictures());
         all.AddRange(CastleFurnitureArt.Pictures());
         all.AddRange(CastleDecorArt.Pictures());
+        all.AddRange(CastlePropArt.Pictures());
         all.AddRange(TablewareArt.Pictures());
         all.AddRange(FoodArt.Pictures());
+        all.AddRange(CookingArt.Pictures());
         all.AddRange(ToyArt.Pictures());
         all.AddRange(BalloonArt.Pictures());
         all.AddRange(UiArt.Pictures());
@@ -40,9 +42,15 @@ public static class ArtCatalog
         all.AddRange(BedroomArt.Pictures());
         all.AddRange(ShipArt.Pictures());
         all.AddRange(IslandArt.Pictures());
+        all.AddRange(IceCreamStandArt.Pictures());
         all.AddRange(MermaidArt.Pictures());
         all.AddRange(OrchestraArt.Pictures());
         all.AddRange(ShellArt.Pictures());
+        all.AddRange(BathroomArt.Pictures());
+        all.AddRange(BedroomAmbientArt.Pictures());
+        all.AddRange(StableWaterArt.Pictures());
+        all.AddRange(SkyArt.Pictures());
+        all.AddRange(AmbientParticleArt.Pictures());
         all.AddRange(MenuArt.Pictures());
         All = all;
         ByName = new Dictionary<string, ArtPicture>(all.Count, StringComparer.Ordinal);
