@@ -39,12 +39,14 @@ public static class ArtCatalog
         all.AddRange(CharacterArt.Pictures());
         all.AddRange(AnimalArt.Pictures());
         all.AddRange(StableArt.Pictures());
+        all.AddRange(StablePropsArt.Pictures());
         all.AddRange(BedroomArt.Pictures());
         all.AddRange(ShipArt.Pictures());
         all.AddRange(IslandArt.Pictures());
         all.AddRange(IceCreamStandArt.Pictures());
         all.AddRange(MermaidArt.Pictures());
         all.AddRange(OrchestraArt.Pictures());
+        all.AddRange(OrchestraStageArt.Pictures());
         all.AddRange(ShellArt.Pictures());
         all.AddRange(BathroomArt.Pictures());
         all.AddRange(BedroomAmbientArt.Pictures());

@@ -23,7 +23,9 @@ public static class SoundCatalog
         .Concat(HouseholdSounds.All())
         .Concat(InstrumentNotes.All())
         .Concat(InstrumentLoops.All())
+        .Concat(BassDrumLoop.All())
         .Concat(GameSounds.All())
+        .Concat(StableSounds.All())
         .Concat(Tunes.All())
         .Concat(PropSounds.All())
         .ToArray();
