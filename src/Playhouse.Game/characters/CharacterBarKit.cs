@@ -3,6 +3,7 @@ using Playhouse.Engine;
 using Playhouse.Engine.Rendering;
 using Playhouse.Engine.UI;
 using Playhouse.Game.Core;
+using Playhouse.Game.Shell;
 
 namespace Playhouse.Game.Characters;
 
@@ -37,7 +38,7 @@ public sealed record CharacterBarLook
 public static class CharacterBarKit
 {
     public const string BarName = "CharacterBar";
-    public const string ButtonName = "CharacterBarButton";
+    public const string ButtonName = ShellNames.CharacterButton;
 
     private const int StripOrder = -20;
     private const int MatOrder = -10;
