@@ -1,5 +1,6 @@
 using System.Numerics;
 using Playhouse.Engine;
+using Playhouse.Engine.Audio;
 using Playhouse.Engine.Input;
 using Playhouse.Engine.Rendering;
 using Playhouse.Engine.Tweens;
@@ -33,6 +34,9 @@ public sealed partial class CharacterBarController : Component, ICharacterBar
     public float ButtonYPositionWithShowingPanel;
     public GameObject? leftButton;
     public GameObject? rightButton;
+
+    /// <summary>Played when a character is put into a slot.</summary>
+    public AudioClip? putAwaySound;
 
     // ---- kept by the bar ----
     public UIButton? characterPanelButton;
@@ -311,6 +315,7 @@ public sealed partial class CharacterBarController : Component, ICharacterBar
         c.Transform.SetParent(null, true);
         c.Transform.SetParent(slot, true);
         c.Transform.LocalPosition = Vector3.Zero;
+        SoundManager.instance?.PlayEffect(putAwaySound);
     }
 
     /// <summary>

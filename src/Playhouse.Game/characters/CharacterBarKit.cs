@@ -1,5 +1,6 @@
 using System.Numerics;
 using Playhouse.Engine;
+using Playhouse.Engine.Audio;
 using Playhouse.Engine.Rendering;
 using Playhouse.Engine.UI;
 using Playhouse.Game.Core;
@@ -7,13 +8,14 @@ using Playhouse.Game.Shell;
 
 namespace Playhouse.Game.Characters;
 
-/// <summary>How a room's character bar looks and how big it is; the pictures come from the room's art.</summary>
+/// <summary>How a room's character bar looks, sounds and how big it is; the pictures and the sound come from the room's kits.</summary>
 public sealed record CharacterBarLook
 {
     public Sprite? Strip { get; init; }
     public Sprite? Mat { get; init; }
     public Sprite? Button { get; init; }
     public Sprite? Arrow { get; init; }
+    public AudioClip? PutAwaySound { get; init; }
 
     /// <summary>World units.</summary>
     public float Height { get; init; } = 2.5f;
@@ -63,6 +65,7 @@ public static class CharacterBarKit
         var bar = barObject.AddComponent<CharacterBarController>();
         bar.CharacterScalingUpFactor = look.ScaleInBar;
         bar.CharacterScalingDownFactor = look.ScaleClosed;
+        bar.putAwaySound = look.PutAwaySound;
         for (int i = 0; i < slots; i++)
         {
             var slot = new GameObject($"Slot_{i + 1}", barObject.Transform);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Playhouse.Content.Art;
 using Playhouse.Content.Scenes.Prefabs;
+using Playhouse.Content.Sound;
 using Playhouse.Game.Characters;
 using Playhouse.Game.Core;
 
@@ -18,6 +19,7 @@ public static class CharacterBarBuilder
         Mat = ArtSprites.Of("ui/character_bar_mat"),
         Button = ArtSprites.Of("ui/character_bar_button"),
         Arrow = ArtSprites.Of("ui/character_bar_arrow"),
+        PutAwaySound = SoundCatalog.Clip("pop_soft"),
         Height = CharacterBarArt.BarHeight,
     };
 
