@@ -197,14 +197,35 @@ public sealed class Transform
         else GameObject.Scene?.RootTransforms.Remove(this);
     }
 
-    /// <summary>Goes up whenever a transform that was up to date changes, so caches of world shapes know to refresh.</summary>
-    internal static int ChangeStamp;
+    private ITransformWatcher[] _watchers = Array.Empty<ITransformWatcher>();
+    private int _watcherCount;
 
+    /// <summary>Asks to be told whenever this transform's world values go out of date (a change here or up the chain).</summary>
+    internal void AddWatcher(ITransformWatcher watcher)
+    {
+        if (_watcherCount == _watchers.Length) Array.Resize(ref _watchers, Math.Max(2, _watcherCount * 2));
+        _watchers[_watcherCount++] = watcher;
+    }
+
+    internal void RemoveWatcher(ITransformWatcher watcher)
+    {
+        for (int i = 0; i < _watcherCount; i++)
+        {
+            if (_watchers[i] != watcher) continue;
+            _watchers[i] = _watchers[--_watcherCount];
+            _watchers[_watcherCount] = null!;
+            return;
+        }
+    }
+
+    // A transform out of date has all its descendants out of date too (reading one refreshes its
+    // ancestors first), so a change needs to go down only as far as the first one already marked; its
+    // watchers heard about it then and have not read it since.
     internal void MarkDirty()
     {
         if (_dirty) return;
         _dirty = true;
-        ChangeStamp++;
+        for (int i = 0; i < _watcherCount; i++) _watchers[i].WorldChanged();
         for (int i = 0; i < Children.Count; i++) Children[i].MarkDirty();
     }
 
@@ -234,4 +255,14 @@ public sealed class Transform
     }
 
     public override string ToString() => GameObject.Path;
+}
+
+/// <summary>
+/// Something that keeps a copy of values derived from a transform's world matrix. It hears of the first
+/// change after each time the world values were read; so a watcher must read them whenever it catches up
+/// (the world matrix, say), or later changes go unheard.
+/// </summary>
+internal interface ITransformWatcher
+{
+    void WorldChanged();
 }

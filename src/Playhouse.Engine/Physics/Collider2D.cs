@@ -8,13 +8,20 @@ namespace Playhouse.Engine.Physics;
 /// Its world shape, either a circle or a polygon, is rebuilt only when its object's world matrix or
 /// its own shape settings change.
 /// </summary>
-public abstract class Collider2D : Component
+public abstract class Collider2D : Component, ITransformWatcher
 {
     private Vector2 _offset;
 
     [NotCopied] internal PhysicsWorld? World;
     [NotCopied] internal int WorldIndex;
     [NotCopied] internal int Serial;
+    /// <summary>Waiting on the world's list of colliders whose shape is to be brought up to date.</summary>
+    [NotCopied] internal bool MoveQueued;
+    /// <summary>Where the world's grid has it filed: a range of cells, or the list of large colliders.</summary>
+    [NotCopied] internal bool Filed, FiledLarge;
+    [NotCopied] internal int CellX0, CellY0, CellX1, CellY1;
+    /// <summary>The grid query that last took it, so that one filed under several cells is taken once.</summary>
+    [NotCopied] internal int QueryStamp;
     [NotCopied] private bool _shapeValid;
     [NotCopied] private Transform? _transform;
     private Matrix3x2 _shapeMatrix;
@@ -97,8 +104,10 @@ public abstract class Collider2D : Component
     private protected void ShapeChanged()
     {
         _shapeValid = false;
-        World?.ShapeChanged();
+        World?.MarkMoved(this);
     }
+
+    void ITransformWatcher.WorldChanged() => World?.MarkMoved(this);
 
     /// <summary>Brings the world shape up to date; cheap when nothing moved.</summary>
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
