@@ -8,15 +8,15 @@ namespace Playhouse.Engine.Physics;
 /// Its world shape, either a circle or a polygon, is rebuilt only when its object's world matrix or
 /// its own shape settings change.
 /// </summary>
-public abstract class Collider2D : Component, ITransformWatcher
+public abstract class Collider2D : Component
 {
     private Vector2 _offset;
 
     [NotCopied] internal PhysicsWorld? World;
     [NotCopied] internal int WorldIndex;
     [NotCopied] internal int Serial;
-    /// <summary>Waiting on the world's list of colliders whose shape is to be brought up to date.</summary>
-    [NotCopied] internal bool MoveQueued;
+    /// <summary>Waiting on the world's list of colliders whose shape settings changed.</summary>
+    [NotCopied] internal bool ReshapeQueued;
     /// <summary>Where the world's grid has it filed: a range of cells, or the list of large colliders.</summary>
     [NotCopied] internal bool Filed, FiledLarge;
     [NotCopied] internal int CellX0, CellY0, CellX1, CellY1;
@@ -104,10 +104,8 @@ public abstract class Collider2D : Component, ITransformWatcher
     private protected void ShapeChanged()
     {
         _shapeValid = false;
-        World?.MarkMoved(this);
+        World?.Reshaped(this);
     }
-
-    void ITransformWatcher.WorldChanged() => World?.MarkMoved(this);
 
     /// <summary>Brings the world shape up to date; cheap when nothing moved.</summary>
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]

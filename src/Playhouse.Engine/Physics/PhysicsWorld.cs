@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Playhouse.Engine.Rendering;
 
 namespace Playhouse.Engine.Physics;
@@ -19,7 +20,8 @@ public sealed class PhysicsWorld
     private int _count;
     private int _holes;
     private int _nextSerial;
-    private readonly List<Collider2D> _moved = new();
+    private readonly TransformChangeLog _moved = new();
+    private readonly List<Collider2D> _reshaped = new();
     private readonly SpatialGrid _grid = new();
     private readonly List<int> _candidates = new();
     private readonly List<Rigidbody2D> _bodies = new();
@@ -62,8 +64,8 @@ public sealed class PhysicsWorld
         c.World = this;
         c.WorldIndex = _count;
         _colliders[_count++] = c;
-        c.Transform.AddWatcher(c);
-        MarkMoved(c);
+        c.Transform.AddWatch(_moved, c);
+        Reshaped(c);
     }
 
     internal void Unregister(Collider2D c)
@@ -71,7 +73,7 @@ public sealed class PhysicsWorld
         if (c.World != this) return;
         _colliders[c.WorldIndex] = null;
         c.World = null;
-        c.Transform.RemoveWatcher(c);
+        c.Transform.RemoveWatch(_moved, c);
         _grid.Remove(c);
         _holes++;
     }
@@ -108,29 +110,37 @@ public sealed class PhysicsWorld
         _holes = 0;
     }
 
-    /// <summary>A collider moved or its shape settings changed: its shape is rebuilt before the next query.</summary>
-    internal void MarkMoved(Collider2D c)
+    /// <summary>A collider joined or its shape settings changed: its shape is rebuilt before the next query.</summary>
+    internal void Reshaped(Collider2D c)
     {
-        if (c.MoveQueued) return;
-        c.MoveQueued = true;
-        _moved.Add(c);
+        if (c.ReshapeQueued) return;
+        c.ReshapeQueued = true;
+        _reshaped.Add(c);
     }
 
-    /// <summary>Brings the shapes, bounds and grid cells of the colliders that moved up to date.</summary>
+    /// <summary>Brings the shapes, bounds and grid cells of the colliders that moved or changed up to date.</summary>
     internal void Sync()
     {
         Compact();
-        var moved = _moved;
-        for (int i = 0; i < moved.Count; i++)
+        var reshaped = _reshaped;
+        for (int i = 0; i < reshaped.Count; i++)
         {
-            var c = moved[i];
-            c.MoveQueued = false;
-            if (c.World != this) continue;
-            c.RefreshShape();   // reads the world matrix, so the next move is heard again
-            _bounds[c.WorldIndex] = c.WorldBounds;
-            _grid.Update(c, c.WorldBounds);
+            var c = reshaped[i];
+            c.ReshapeQueued = false;
+            Refresh(c);
         }
+        reshaped.Clear();
+        var moved = _moved;
+        for (int i = 0; i < moved.Count; i++) Refresh(Unsafe.As<Collider2D>(moved[i]));   // only colliders watch with this log
         moved.Clear();
+    }
+
+    private void Refresh(Collider2D c)
+    {
+        if (c.World != this) return;
+        c.RefreshShape();   // reads the world matrix, so the next move is heard again
+        _bounds[c.WorldIndex] = c.WorldBounds;
+        _grid.Update(c, c.WorldBounds);
     }
 
     /// <summary>The live colliders in world order, after <see cref="Sync"/>.</summary>
