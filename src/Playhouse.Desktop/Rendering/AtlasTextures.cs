@@ -4,8 +4,11 @@ using Raylib_cs;
 
 namespace Playhouse.Desktop.Rendering;
 
-/// <summary>Where a picture is on the GPU: its page texture and its texture coordinates.</summary>
-public readonly record struct TextureRegion(uint Texture, float U0, float V0, float U1, float V1, int PixelWidth, int PixelHeight);
+/// <summary>
+/// Where a picture is on the GPU: its page texture and its texture coordinates; <see cref="Opaque"/> when
+/// no pixel of it lets anything through.
+/// </summary>
+public readonly record struct TextureRegion(uint Texture, float U0, float V0, float U1, float V1, int PixelWidth, int PixelHeight, bool Opaque = false);
 
 /// <summary>
 /// The art kit's atlas pages as GPU textures, uploaded once with premultiplied alpha (so bilinear
@@ -33,6 +36,7 @@ public sealed class AtlasTextures : IDisposable
     public AtlasTextures(Atlas atlas)
     {
         WhitenOutlineGlyphs(atlas);
+        var opaque = OpaqueRegions(atlas);
         PageCount = atlas.Pages.Count;
         var placeOfPage = new (int Sheet, int Top)[atlas.Pages.Count];
         int p = 0;
@@ -54,7 +58,7 @@ public sealed class AtlasTextures : IDisposable
             var (sheetIndex, top) = placeOfPage[r.Page];
             var sheet = _sheets[sheetIndex];
             _regions[name] = new TextureRegion(sheet.Id, r.X / (float)sheet.Width, (top + r.Y) / (float)sheet.Height,
-                (r.X + r.W) / (float)sheet.Width, (top + r.Y + r.H) / (float)sheet.Height, r.W, r.H);
+                (r.X + r.W) / (float)sheet.Width, (top + r.Y + r.H) / (float)sheet.Height, r.W, r.H, opaque.Contains(name));
         }
         _missing = _regions.TryGetValue("fx/missing", out var m) ? m : default;
     }
@@ -63,6 +67,31 @@ public sealed class AtlasTextures : IDisposable
 
     /// <summary>The picture's region, or the "missing" picture for a name the atlas does not have.</summary>
     public TextureRegion Get(string name) => _regions.TryGetValue(name, out var r) ? r : _missing;
+
+    /// <summary>
+    /// The pictures without a single pixel that lets anything through (room backgrounds): drawn over the
+    /// whole view, they hide everything under them. Most pictures show a clear corner at once.
+    /// </summary>
+    private static HashSet<string> OpaqueRegions(Atlas atlas)
+    {
+        var opaque = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var (name, r) in atlas.Regions)
+            if (IsOpaque(atlas.Pages[r.Page], r)) opaque.Add(name);
+        return opaque;
+    }
+
+    private static bool IsOpaque(AtlasPage page, AtlasRegion r)
+    {
+        if (r.W <= 0 || r.H <= 0) return false;
+        var rgba = page.Rgba;
+        for (int y = r.Y; y < r.Y + r.H; y++)
+        {
+            int i = (y * page.Width + r.X) * 4 + 3;
+            for (int x = 0; x < r.W; x++, i += 4)
+                if (rgba[i] != 255) return false;
+        }
+        return true;
+    }
 
     /// <summary>One texture holding pages [first, end) one under the other.</summary>
     private static unsafe Texture2D UploadSheet(Atlas atlas, int first, int end, int width, int height)

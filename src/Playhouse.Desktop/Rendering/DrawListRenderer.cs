@@ -29,20 +29,27 @@ public sealed class DrawListRenderer
         _text = new TextDrawer(atlas, _white);
     }
 
-    /// <summary>Fills the logical screen with the camera's background colour.</summary>
-    public void DrawBackground(Engine.Color colour) =>
-        Gpu.Quad(_white, Matrix3x2.Identity, Vector2.Zero, new Vector2(Width, Height), 0, 0, 1, 1, Pm.From(colour.WithAlpha(1f)));
+    private Engine.Color? _background;
+
+    /// <summary>
+    /// Has the next <see cref="Draw"/> fill the view (the caller's scissor rectangle) with the camera's
+    /// background colour first, unless an opaque picture covers all of it anyway.
+    /// </summary>
+    public void DrawBackground(Engine.Color colour) => _background = colour;
 
     /// <summary>Draws the list into the currently bound frame (the caller sets up the target).</summary>
     public void Draw(DrawList list)
     {
         Rlgl.DisableBackfaceCulling();
-        float ppu = Height / (2f * Math.Max(0.0001f, list.CameraSize));
-        var cam = list.CameraPosition;
-        var worldToRender = new Matrix3x2(ppu, 0, 0, -ppu, Width * 0.5f - cam.X * ppu, Height * 0.5f + cam.Y * ppu);
+        var view = new ScreenView(list);
+        float ppu = view.PixelsPerUnit;
+        var worldToRender = view.WorldToPixels;
 
         var items = list.Items;
-        for (int i = 0; i < items.Length; i++)
+        int first = LastCoveringItem(items, view);
+        if (first < 0 && _background is { } background) ClearView(background);
+        _background = null;
+        for (int i = Math.Max(first, 0); i < items.Length; i++)
         {
             ref readonly var item = ref items[i];
             var toRender = item.ScreenSpace ? ScreenToRender : worldToRender;
@@ -66,6 +73,30 @@ public sealed class DrawListRenderer
         }
         Rlgl.DrawRenderBatchActive();
     }
+
+    /// <summary>
+    /// The last item that hides the whole view (an opaque picture over all of it, a solid overlay):
+    /// nothing before it shows, not even the background. -1 when there is none.
+    /// </summary>
+    private int LastCoveringItem(ReadOnlySpan<DrawItem> items, in ScreenView view)
+    {
+        for (int i = items.Length - 1; i >= 0; i--)
+        {
+            ref readonly var item = ref items[i];
+            if (Pm.From(item.Color).A != 255 || !view.Covers(item)) continue;
+            if (item.Kind == DrawKind.Overlay || item.Sprite == null || (_atlas != null && _atlas.Get(item.Sprite.Name).Opaque)) return i;
+        }
+        return -1;
+    }
+
+    /// <summary>A plain clear of the view, far cheaper for a software renderer than a blended quad over it.</summary>
+    private static void ClearView(Engine.Color colour)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Raylib.ClearBackground(new Raylib_cs.Color(Byte(colour.R), Byte(colour.G), Byte(colour.B), (byte)255));
+    }
+
+    private static byte Byte(float v) => (byte)(Math.Clamp(v, 0f, 1f) * 255f + 0.5f);
 
     private void DrawPicture(in DrawItem item, Matrix3x2 m)
     {
