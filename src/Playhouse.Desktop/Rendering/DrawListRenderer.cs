@@ -49,9 +49,12 @@ public sealed class DrawListRenderer
         int first = LastCoveringItem(items, view);
         if (first < 0 && _background is { } background) ClearView(background);
         _background = null;
+        var points = list.LinePoints;
         for (int i = Math.Max(first, 0); i < items.Length; i++)
         {
             ref readonly var item = ref items[i];
+            // rooms run on well past the screen's edges: what lies wholly off it goes no further
+            if (view.IsOutside(item, points)) continue;
             var toRender = item.ScreenSpace ? ScreenToRender : worldToRender;
             switch (item.Kind)
             {
@@ -63,7 +66,7 @@ public sealed class DrawListRenderer
                     _text.Draw(in item, item.Transform * toRender);
                     break;
                 case DrawKind.Line:
-                    DrawLine(in item, list.LinePoints, toRender, item.ScreenSpace ? 1f : ppu);
+                    DrawLine(in item, points, toRender, item.ScreenSpace ? 1f : ppu);
                     break;
                 case DrawKind.Overlay:
                     var c = Pm.From(item.Color);

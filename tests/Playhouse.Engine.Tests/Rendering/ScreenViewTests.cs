@@ -70,4 +70,61 @@ public class ScreenViewTests
         pivoted[0].FlipX = true;
         Assert.False(v3.Covers(pivoted[0]));
     }
+
+    // the view's right edge is at 8.89 and its top at 5, with the camera at the origin
+    [Theory]
+    [InlineData(0f, 0f, 0f, 0f, false)]
+    [InlineData(9.3f, 0f, 0f, 0f, false)]    // its left part reaches in
+    [InlineData(9.5f, 0f, 0f, 0f, true)]
+    [InlineData(9.4f, 0f, 45f, 0f, false)]   // turned, its corner reaches in where its side would not
+    [InlineData(0f, 5.4f, 0f, 0f, false)]
+    [InlineData(0f, 5.6f, 0f, 0f, true)]
+    [InlineData(-9.5f, -5.6f, 0f, 0f, true)]
+    [InlineData(9.5f, 0f, 0f, 9f, false)]    // the camera panned right to it
+    [InlineData(0f, 0f, 0f, 20f, true)]      // and far past it
+    public void Pictures_wholly_off_the_screen_are_outside_and_those_reaching_in_are_not(float x, float y, float turn, float cameraX, bool outside)
+    {
+        var (list, _) = One((l, i) =>
+        {
+            l[i].Size = Vector2.One;
+            l[i].Transform = Matrix3x2.CreateRotation(turn * MathF.PI / 180f) * Matrix3x2.CreateTranslation(x, y);
+        });
+        list.CameraPosition = new Vector2(cameraX, 0);
+        Assert.Equal(outside, new ScreenView(list).IsOutside(list[0], list.LinePoints));
+    }
+
+    [Theory]
+    [InlineData(1900f, false)]
+    [InlineData(1921f, true)]
+    [InlineData(-99f, false)]
+    [InlineData(-101f, true)]
+    public void Screen_items_are_measured_in_screen_pixels(float x, bool outside)
+    {
+        var (list, _) = One((l, i) =>
+        {
+            l[i].Kind = DrawKind.Image;
+            l[i].ScreenSpace = true;
+            l[i].Size = new Vector2(100, 100);
+            l[i].Pivot = Vector2.Zero;
+            l[i].Transform = Matrix3x2.CreateTranslation(x, 500);
+        });
+        Assert.Equal(outside, new ScreenView(list).IsOutside(list[0], list.LinePoints));
+    }
+
+    [Theory]
+    [InlineData(-20f, 0f, -10f, 0f, true)]
+    [InlineData(-20f, 0f, 20f, 0f, false)]     // runs across the screen
+    [InlineData(-3f, 5.05f, 3f, 5.05f, false)] // just above the top, but half its width reaches down
+    [InlineData(-3f, 5.2f, 3f, 5.2f, true)]
+    public void Lines_count_their_width(float x0, float y0, float x1, float y1, bool outside)
+    {
+        var list = new DrawList { CameraPosition = Vector2.Zero, CameraSize = 5f };
+        int start = list.AddLinePoint(new LinePoint { Position = new(x0, y0), Width = 0.2f, Color = Color.White });
+        list.AddLinePoint(new LinePoint { Position = new(x1, y1), Width = 0.2f, Color = Color.White });
+        ref var line = ref list.Add();
+        line.Kind = DrawKind.Line;
+        line.LineStart = start;
+        line.LineCount = 2;
+        Assert.Equal(outside, new ScreenView(list).IsOutside(list[0], list.LinePoints));
+    }
 }
