@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Playhouse.Content.Art;
+using Playhouse.Engine.Rendering;
 using Raylib_cs;
 
 namespace Playhouse.Desktop.Rendering;
@@ -12,8 +13,8 @@ public readonly record struct TextureRegion(uint Texture, float U0, float V0, fl
 
 /// <summary>
 /// The art kit's atlas pages as GPU textures, uploaded once with premultiplied alpha (so bilinear
-/// filtering never darkens soft edges) and looked up by picture name. The pixel copies are dropped
-/// after the upload.
+/// filtering never darkens soft edges) and looked up by picture name; a sprite remembers what its name
+/// found, so each picture's name is looked up once. The pixel copies are dropped after the upload.
 /// </summary>
 public sealed class AtlasTextures : IDisposable
 {
@@ -25,8 +26,9 @@ public sealed class AtlasTextures : IDisposable
     public const int MaxSheetHeight = 8192;
 
     private readonly List<Texture2D> _sheets = new();
-    private readonly Dictionary<string, TextureRegion> _regions;
-    private readonly TextureRegion _missing;
+    private readonly Dictionary<string, int> _indices;
+    private readonly TextureRegion[] _regions;
+    private readonly int _missing;
 
     /// <summary>GPU textures the pages went into.</summary>
     public int TextureCount => _sheets.Count;
@@ -52,21 +54,41 @@ public sealed class AtlasTextures : IDisposable
             _sheets.Add(UploadSheet(atlas, first, p, width, height));
         }
 
-        _regions = new Dictionary<string, TextureRegion>(atlas.Regions.Count, StringComparer.Ordinal);
+        _indices = new Dictionary<string, int>(atlas.Regions.Count, StringComparer.Ordinal);
+        _regions = new TextureRegion[atlas.Regions.Count + 1];   // the last stays empty: what "missing" falls back to
         foreach (var (name, r) in atlas.Regions)
         {
             var (sheetIndex, top) = placeOfPage[r.Page];
             var sheet = _sheets[sheetIndex];
-            _regions[name] = new TextureRegion(sheet.Id, r.X / (float)sheet.Width, (top + r.Y) / (float)sheet.Height,
+            _regions[_indices.Count] = new TextureRegion(sheet.Id, r.X / (float)sheet.Width, (top + r.Y) / (float)sheet.Height,
                 (r.X + r.W) / (float)sheet.Width, (top + r.Y + r.H) / (float)sheet.Height, r.W, r.H, opaque.Contains(name));
+            _indices[name] = _indices.Count;
         }
-        _missing = _regions.TryGetValue("fx/missing", out var m) ? m : default;
+        _missing = _indices.TryGetValue("fx/missing", out int m) ? m : _regions.Length - 1;
     }
 
-    public bool TryGet(string name, out TextureRegion region) => _regions.TryGetValue(name, out region);
+    public bool TryGet(string name, out TextureRegion region)
+    {
+        bool found = _indices.TryGetValue(name, out int i);
+        region = found ? _regions[i] : default;
+        return found;
+    }
 
     /// <summary>The picture's region, or the "missing" picture for a name the atlas does not have.</summary>
-    public TextureRegion Get(string name) => _regions.TryGetValue(name, out var r) ? r : _missing;
+    public TextureRegion Get(string name) => _regions[IndexOf(name)];
+
+    /// <summary>The sprite's region (or the "missing" picture's), its name looked up only the first time.</summary>
+    public ref readonly TextureRegion Of(Sprite sprite)
+    {
+        if (sprite.HostAtlas != this)
+        {
+            sprite.HostIndex = IndexOf(sprite.Name);
+            sprite.HostAtlas = this;
+        }
+        return ref _regions[sprite.HostIndex];
+    }
+
+    private int IndexOf(string name) => _indices.TryGetValue(name, out int i) ? i : _missing;
 
     /// <summary>
     /// The pictures without a single pixel that lets anything through (room backgrounds): drawn over the

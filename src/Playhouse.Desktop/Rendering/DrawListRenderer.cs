@@ -9,9 +9,9 @@ namespace Playhouse.Desktop.Rendering;
 /// Draws the engine's draw list into the logical 1920×1080 frame: sprites (flips, nine slices),
 /// UI images (fill fractions) and texts, particles, lines and the overlay, in the list's order.
 /// Everything is premultiplied-alpha blended and sampled bilinearly, so the art's soft edges stay
-/// smooth under rotation and scaling.
+/// smooth under rotation and scaling. Quads go through one <see cref="QuadBatch"/>.
 /// </summary>
-public sealed class DrawListRenderer
+public sealed class DrawListRenderer : IDisposable
 {
     public const int Width = 1920;
     public const int Height = 1080;
@@ -19,14 +19,17 @@ public sealed class DrawListRenderer
     private static readonly Matrix3x2 ScreenToRender = new(1, 0, 0, -1, 0, Height);
 
     private readonly AtlasTextures? _atlas;
+    private readonly QuadBatch _batch = new();
     private readonly TextDrawer _text;
     private readonly uint _white;
+    private readonly TextureRegion _plain;
 
     public DrawListRenderer(AtlasTextures? atlas)
     {
         _atlas = atlas;
         _white = Rlgl.GetTextureIdDefault();
-        _text = new TextDrawer(atlas, _white);
+        _plain = new TextureRegion(_white, 0, 0, 1, 1, 1, 1, Opaque: true);
+        _text = new TextDrawer(atlas, _batch);
     }
 
     private Engine.Color? _background;
@@ -70,12 +73,15 @@ public sealed class DrawListRenderer
                     break;
                 case DrawKind.Overlay:
                     var c = Pm.From(item.Color);
-                    if (!c.IsClear) Gpu.Quad(_white, Matrix3x2.Identity, Vector2.Zero, new Vector2(Width, Height), 0, 0, 1, 1, c);
+                    if (!c.IsClear) _batch.Quad(_white, Matrix3x2.Identity, Vector2.Zero, new Vector2(Width, Height), 0, 0, 1, 1, c);
                     break;
             }
         }
+        _batch.Flush();
         Rlgl.DrawRenderBatchActive();
     }
+
+    public void Dispose() => _batch.Dispose();
 
     /// <summary>
     /// The last item that hides the whole view (an opaque picture over all of it, a solid overlay):
@@ -87,7 +93,7 @@ public sealed class DrawListRenderer
         {
             ref readonly var item = ref items[i];
             if (Pm.From(item.Color).A != 255 || !view.Covers(item)) continue;
-            if (item.Kind == DrawKind.Overlay || item.Sprite == null || (_atlas != null && _atlas.Get(item.Sprite.Name).Opaque)) return i;
+            if (item.Kind == DrawKind.Overlay || RegionOf(item).Opaque) return i;
         }
         return -1;
     }
@@ -107,7 +113,7 @@ public sealed class DrawListRenderer
         if (colour.IsClear || item.Size.X == 0 || item.Size.Y == 0) return;
         if (item.Kind == DrawKind.Image && item.FillAmount <= 0f) return;
 
-        var region = item.Sprite != null && _atlas != null ? _atlas.Get(item.Sprite.Name) : new TextureRegion(_white, 0, 0, 1, 1, 1, 1);
+        ref readonly var region = ref RegionOf(item);
         if (item.FlipX || item.FlipY) m = Matrix3x2.CreateScale(item.FlipX ? -1 : 1, item.FlipY ? -1 : 1) * m;
 
         var min = -item.Pivot * item.Size;
@@ -129,13 +135,20 @@ public sealed class DrawListRenderer
         else ClippedQuad(region.Texture, m, min, max, region.U0, region.V0, region.U1, region.V1, clip, colour);
     }
 
+    /// <summary>The item's picture, or plain white for a plain rectangle (and for every picture when there is no art).</summary>
+    private ref readonly TextureRegion RegionOf(in DrawItem item)
+    {
+        if (item.Sprite == null || _atlas == null) return ref _plain;
+        return ref _atlas.Of(item.Sprite);
+    }
+
     private struct Clip(Vector2 min, Vector2 max)
     {
         public Vector2 Min = min, Max = max;
     }
 
     /// <summary>A quad cut to the clip rectangle, its texture coordinates cut in proportion.</summary>
-    private static void ClippedQuad(uint tex, in Matrix3x2 m, Vector2 min, Vector2 max, float u0, float v0, float u1, float v1, Clip clip, Pm c)
+    private void ClippedQuad(uint tex, in Matrix3x2 m, Vector2 min, Vector2 max, float u0, float v0, float u1, float v1, Clip clip, Pm c)
     {
         float x0 = MathF.Max(min.X, clip.Min.X), x1 = MathF.Min(max.X, clip.Max.X);
         float y0 = MathF.Max(min.Y, clip.Min.Y), y1 = MathF.Min(max.Y, clip.Max.Y);
@@ -144,11 +157,11 @@ public sealed class DrawListRenderer
         float cu0 = u0 + (u1 - u0) * (x0 - min.X) / w, cu1 = u0 + (u1 - u0) * (x1 - min.X) / w;
         // v0 is the top (max y)
         float cv0 = v0 + (v1 - v0) * (max.Y - y1) / h, cv1 = v0 + (v1 - v0) * (max.Y - y0) / h;
-        Gpu.Quad(tex, m, new Vector2(x0, y0), new Vector2(x1, y1), cu0, cv0, cu1, cv1, c);
+        _batch.Quad(tex, m, new Vector2(x0, y0), new Vector2(x1, y1), cu0, cv0, cu1, cv1, c);
     }
 
     /// <summary>Nine slices: corners unstretched, edges stretched one way, the middle both ways.</summary>
-    private static void Sliced(in DrawItem item, TextureRegion r, in Matrix3x2 m, Vector2 min, Vector2 max, Clip clip, Pm c)
+    private void Sliced(in DrawItem item, in TextureRegion r, in Matrix3x2 m, Vector2 min, Vector2 max, Clip clip, Pm c)
     {
         var sprite = item.Sprite!;
         // texture borders in texels, from the sprite's own border in its units
@@ -178,7 +191,7 @@ public sealed class DrawListRenderer
     }
 
     /// <summary>A clockwise wedge from the top covering the fill fraction, as a fan of triangles.</summary>
-    private static void RadialFill(TextureRegion r, in Matrix3x2 m, Vector2 min, Vector2 max, float fill, Pm c)
+    private void RadialFill(TextureRegion r, in Matrix3x2 m, Vector2 min, Vector2 max, float fill, Pm c)
     {
         var centre = (min + max) * 0.5f;
         var half = (max - min) * 0.5f;
@@ -192,7 +205,7 @@ public sealed class DrawListRenderer
         {
             float next = k < 4 && corners[k] < end ? corners[k] : end;
             var p = Edge(next);
-            Gpu.Triangle(r.Texture, m, centre, Uv(centre), prev, Uv(prev), p, Uv(p), c);
+            _batch.Triangle(r.Texture, m, centre, Uv(centre), prev, Uv(prev), p, Uv(p), c);
             prev = p;
             if (next >= end) break;
             k++;
@@ -231,8 +244,8 @@ public sealed class DrawListRenderer
             var na = n * (a.Width * pixelsPerUnit * 0.5f);
             var nb = n * (b.Width * pixelsPerUnit * 0.5f);
             Pm ca = Pm.From(a.Color), cb = Pm.From(b.Color);
-            Gpu.ColouredQuad(_white, pa + na, pa - na, pb - nb, pb + nb, ca, ca, cb, cb);
-            if (i > start) Gpu.Disc(_white, pa, a.Width * pixelsPerUnit * 0.5f, ca);
+            _batch.ColouredQuad(_white, pa + na, pa - na, pb - nb, pb + nb, ca, ca, cb, cb);
+            if (i > start) _batch.Disc(_white, pa, a.Width * pixelsPerUnit * 0.5f, ca);
         }
     }
 }
