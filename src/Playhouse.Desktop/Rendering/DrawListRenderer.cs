@@ -16,8 +16,6 @@ public sealed class DrawListRenderer : IDisposable
     public const int Width = 1920;
     public const int Height = 1080;
 
-    private static readonly Matrix3x2 ScreenToRender = new(1, 0, 0, -1, 0, Height);
-
     private readonly AtlasTextures? _atlas;
     private readonly QuadBatch _batch = new();
     private readonly TextDrawer _text;
@@ -46,7 +44,6 @@ public sealed class DrawListRenderer : IDisposable
         Rlgl.DisableBackfaceCulling();
         var view = new ScreenView(list);
         float ppu = view.PixelsPerUnit;
-        var worldToRender = view.WorldToPixels;
 
         var items = list.Items;
         int first = LastCoveringItem(items, view);
@@ -58,12 +55,12 @@ public sealed class DrawListRenderer : IDisposable
             ref readonly var item = ref items[i];
             // rooms run on well past the screen's edges: what lies wholly off it goes no further
             if (view.IsOutside(item, points)) continue;
-            var toRender = item.ScreenSpace ? ScreenToRender : worldToRender;
+            var toRender = view.SpaceToPixels(item);
             switch (item.Kind)
             {
                 case DrawKind.Sprite:
                 case DrawKind.Image:
-                    DrawPicture(in item, item.Transform * toRender);
+                    DrawPicture(in item, view.ItemToPixels(item));
                     break;
                 case DrawKind.Text:
                     _text.Draw(in item, item.Transform * toRender);
@@ -107,14 +104,14 @@ public sealed class DrawListRenderer : IDisposable
 
     private static byte Byte(float v) => (byte)(Math.Clamp(v, 0f, 1f) * 255f + 0.5f);
 
-    private void DrawPicture(in DrawItem item, Matrix3x2 m)
+    /// <summary>A sprite or image; <paramref name="m"/> takes its local space (flips included) to render pixels.</summary>
+    private void DrawPicture(in DrawItem item, in Matrix3x2 m)
     {
         var colour = Pm.From(item.Color);
         if (colour.IsClear || item.Size.X == 0 || item.Size.Y == 0) return;
         if (item.Kind == DrawKind.Image && item.FillAmount <= 0f) return;
 
         ref readonly var region = ref RegionOf(item);
-        if (item.FlipX || item.FlipY) m = Matrix3x2.CreateScale(item.FlipX ? -1 : 1, item.FlipY ? -1 : 1) * m;
 
         var min = -item.Pivot * item.Size;
         var max = min + item.Size;

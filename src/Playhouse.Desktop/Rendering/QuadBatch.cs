@@ -14,8 +14,8 @@ namespace Playhouse.Desktop.Rendering;
 /// </summary>
 public sealed unsafe class QuadBatch : IDisposable
 {
-    /// <summary>Quads per upload: 16-bit indices reach 16,384; fewer keep the buffers small.</summary>
-    public const int Capacity = 4096;
+    /// <summary>Quads per upload (a room draws a few hundred): 16-bit indices would reach 16,384, fewer keep the buffers small.</summary>
+    public const int Capacity = 2048;
 
     // uploads go round these, so that one still being drawn from is never written
     private const int BufferCount = 3;
