@@ -33,7 +33,7 @@ public sealed unsafe class QuadBatch : IDisposable
         public int FirstQuad, QuadCount;
     }
 
-    private readonly Vertex[] _vertices = GC.AllocateArray<Vertex>(Capacity * 4, pinned: true);
+    private readonly Vertex[] _vertices = new Vertex[Capacity * 4];
     private readonly List<Run> _runs = new();
     private readonly uint[] _vaos = new uint[BufferCount];
     private readonly uint[] _vbos = new uint[BufferCount];
