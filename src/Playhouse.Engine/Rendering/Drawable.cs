@@ -39,6 +39,21 @@ public abstract class Drawable : Component
         ListedIn.QueueContent(this);
     }
 
+    /// <summary>Sets a drawing setting; the items are written again in the next list.</summary>
+    private protected void SetDrawn<T>(ref T field, T value)
+    {
+        field = value;
+        ContentChanged();
+    }
+
+    /// <summary>Sets a sorting order; a new one puts the drawable back in order in the next list.</summary>
+    private protected void SetOrder(ref int field, int value)
+    {
+        if (field == value) return;
+        field = value;
+        SortKeyChanged();
+    }
+
     /// <summary>Its sorting layer or order may have changed: it is put back in order in the next list.</summary>
     private protected void SortKeyChanged()
     {

@@ -18,46 +18,12 @@ public sealed class LineRenderer : Drawable
     private Color _startColor = Color.White, _endColor = Color.White;
     private int _sortingOrder;
 
-    public bool UseWorldSpace
-    {
-        get => _useWorldSpace;
-        set { _useWorldSpace = value; ContentChanged(); }
-    }
-
-    public float StartWidth
-    {
-        get => _startWidth;
-        set { _startWidth = value; ContentChanged(); }
-    }
-
-    public float EndWidth
-    {
-        get => _endWidth;
-        set { _endWidth = value; ContentChanged(); }
-    }
-
-    public Color StartColor
-    {
-        get => _startColor;
-        set { _startColor = value; ContentChanged(); }
-    }
-
-    public Color EndColor
-    {
-        get => _endColor;
-        set { _endColor = value; ContentChanged(); }
-    }
-
-    public int SortingOrder
-    {
-        get => _sortingOrder;
-        set
-        {
-            if (_sortingOrder == value) return;
-            _sortingOrder = value;
-            SortKeyChanged();
-        }
-    }
+    public bool UseWorldSpace { get => _useWorldSpace; set => SetDrawn(ref _useWorldSpace, value); }
+    public float StartWidth { get => _startWidth; set => SetDrawn(ref _startWidth, value); }
+    public float EndWidth { get => _endWidth; set => SetDrawn(ref _endWidth, value); }
+    public Color StartColor { get => _startColor; set => SetDrawn(ref _startColor, value); }
+    public Color EndColor { get => _endColor; set => SetDrawn(ref _endColor, value); }
+    public int SortingOrder { get => _sortingOrder; set => SetOrder(ref _sortingOrder, value); }
 
     public string SortingLayerName
     {

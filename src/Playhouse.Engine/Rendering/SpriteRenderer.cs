@@ -31,23 +31,9 @@ public sealed class SpriteRenderer : Drawable
         }
     }
 
-    public Color Color
-    {
-        get => _color;
-        set { _color = value; ContentChanged(); }
-    }
-
-    public bool FlipX
-    {
-        get => _flipX;
-        set { _flipX = value; ContentChanged(); }
-    }
-
-    public bool FlipY
-    {
-        get => _flipY;
-        set { _flipY = value; ContentChanged(); }
-    }
+    public Color Color { get => _color; set => SetDrawn(ref _color, value); }
+    public bool FlipX { get => _flipX; set => SetDrawn(ref _flipX, value); }
+    public bool FlipY { get => _flipY; set => SetDrawn(ref _flipY, value); }
 
     public string SortingLayerName
     {
@@ -57,16 +43,7 @@ public sealed class SpriteRenderer : Drawable
 
     public int SortingLayerIndex => _layer.Index;
 
-    public int SortingOrder
-    {
-        get => _sortingOrder;
-        set
-        {
-            if (_sortingOrder == value) return;
-            _sortingOrder = value;
-            SortKeyChanged();
-        }
-    }
+    public int SortingOrder { get => _sortingOrder; set => SetOrder(ref _sortingOrder, value); }
 
     public SpriteDrawMode DrawMode
     {
