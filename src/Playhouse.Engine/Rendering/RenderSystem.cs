@@ -17,6 +17,7 @@ public sealed class RenderSystem
     private readonly DrawList _list = new();
     private Drawable[] _drawables = new Drawable[256];
     private int _drawableCount;
+    private int _gaps;
     private bool _sceneOrderStale;
     private int _orderedHierarchyVersion = -1;
     private int _orderedLayersVersion = -1;
@@ -45,7 +46,7 @@ public sealed class RenderSystem
     public DrawList DrawList => _list;
 
     /// <summary>Sprites, lines and particle systems currently drawn (enabled on active objects).</summary>
-    public int DrawableCount => _drawableCount;
+    public int DrawableCount => _drawableCount - _gaps;
     public int ParticleSystemCount => _systemCount;
 
     public Vector2 WorldToScreen(Vector3 world) => Camera.Main?.WorldToScreenPoint(world) ?? new Vector2(world.X, world.Y);
@@ -109,11 +110,11 @@ public sealed class RenderSystem
     {
         int slot = d.RegistrySlot;
         if (slot == 0) return;
-        // the ones after it close the gap, keeping the order; their items are written afresh
+        // the gap is closed by the next build (a scene unloading leaves thousands), keeping the order;
+        // the items from there on are written afresh
         int index = slot - 1;
-        Array.Copy(_drawables, index + 1, _drawables, index, _drawableCount - index - 1);
-        _drawables[--_drawableCount] = null!;
-        for (int i = index; i < _drawableCount; i++) _drawables[i].RegistrySlot = i + 1;
+        _drawables[index] = null!;
+        _gaps++;
         d.RegistrySlot = 0;
         d.ListedIn = null;
         d.Watched?.RemoveWatch(_moved, d);
@@ -182,6 +183,7 @@ public sealed class RenderSystem
     /// </summary>
     private void UpdateWorldItems(DrawList list)
     {
+        CloseGaps();
         if (_rebuildAll || _sceneOrderStale || _orderedHierarchyVersion != _engine.HierarchyVersion
             || _orderedLayersVersion != SortingLayers.Version || _keyQueue.Count > 32)
         {
@@ -210,10 +212,9 @@ public sealed class RenderSystem
             if (!d.RewriteInPlace(list)) RebuildFrom(index);
         }
         queue.Clear();
-        // those that only moved; the rest of the list's rebuild below reads their matrices too
+        // Those that only moved. Reading every one once first lets their fetches from memory overlap;
+        // in the loop below each waits behind the one before, and that waiting was most of the time.
         var moved = _moved;
-        // Reading every one once first lets their fetches from memory overlap; in the loop below each
-        // waits behind the one before, and that waiting was most of the time spent here.
         int touched = 0;
         for (int i = 0; i < moved.Count; i++) touched += Unsafe.As<Drawable>(moved[i]).RegistrySlot;
         _touched = touched;
@@ -230,6 +231,23 @@ public sealed class RenderSystem
         if (_rebuildFrom < _drawableCount) AppendFrom(list, _rebuildFrom);
         else if (_rebuildFrom != int.MaxValue) Truncate(list, _drawableCount);
         _rebuildFrom = int.MaxValue;
+    }
+
+    /// <summary>Closes the gaps left by drawables that left, keeping the order.</summary>
+    private void CloseGaps()
+    {
+        if (_gaps == 0) return;
+        int w = 0;
+        for (int r = 0; r < _drawableCount; r++)
+        {
+            var d = _drawables[r];
+            if (d == null) continue;
+            d.RegistrySlot = w + 1;
+            _drawables[w++] = d;
+        }
+        Array.Clear(_drawables, w, _drawableCount - w);
+        _drawableCount = w;
+        _gaps = 0;
     }
 
     /// <summary>Writes the items of the drawables from <paramref name="first"/> on, after those before it.</summary>
