@@ -71,7 +71,7 @@ public static class MinigamePopUps
     /// </summary>
     public static GameObject CoinPanel(GameObject canvas, float drop, int award)
     {
-        var panel = Picture(canvas, "CoinPanel", "ui/coin_display", TopCentre, new Vector2(420f, 150f), new Vector2(0f, drop - 140f), sliced: true).GameObject;
+        var panel = Picture(canvas, "CoinPanel", "ui/coin_display", TopRight, new Vector2(420f, 150f), new Vector2(-300f, drop - 140f), sliced: true).GameObject;
         Picture(panel, "Coin", "ui/coin", new Vector2(0f, 0.5f), new Vector2(120f, 120f), new Vector2(80f, 4f));
         var amount = Text(panel, "Award", "+ " + award, Centre, new Vector2(260f, 120f), new Vector2(50f, 4f), 80f, Color.White);
         amount.OutlineColor = OutlinePlum;
