@@ -17,6 +17,7 @@ namespace Playhouse.Content.Scenes.MinigameSelection;
 /// </summary>
 public static class MinigameSelectionScene
 {
+    public const string BackButtonName = MinigameScreen.BackButtonName;
     public const float TileY = -0.2f;
     public const float TileSpacing = 4.2f;
     private const float TileSize = 3.6f;
@@ -57,6 +58,8 @@ public static class MinigameSelectionScene
         }
 
         selection.backButton = screen.BackButton(canvas, selection.BackButtonPressed);
+        var settings = SettingsPrefab.Create(SettingsLook.Sliders, showAds: true);
+        screen.Blocker.buttons.Add(SettingsPrefab.Gear(canvas, settings, TopRight, new Vector2(-110f, -110f)));
         ScreenFaderPrefab.Create();
     }
 

@@ -18,6 +18,8 @@ namespace Playhouse.Content.Scenes.Prefabs;
 /// </summary>
 public sealed class MinigameScreen
 {
+    public const string BackButtonName = "Back Button";
+
     public required GameObject Camera { get; init; }
     public required GameManager GameManager { get; init; }
     public required SoundManager SoundManager { get; init; }
@@ -30,28 +32,15 @@ public sealed class MinigameScreen
         blocker.hasCameraController = false;
         var manager = new GameObject("GameManager").AddComponent<GameManager>();
 
-        var obj = new GameObject(SoundManager.ObjectName);
-        var sound = obj.AddComponent<SoundManager>();
-        sound.effectSource = Channel(obj, 1f, loop: false);
-        sound.buttonSource = Channel(obj, 0.9f, loop: false);
-        sound.loopSource = Channel(obj, 0.7f, loop: true);
-        sound.buttonClick = buttonClick ?? SoundCatalog.Clip("button_click");
+        var sound = RoomKit.CreateSoundManager(RoomMachinery.Sounds());
+        if (buttonClick != null) sound.buttonClick = buttonClick;
         return new MinigameScreen { Camera = cam, GameManager = manager, SoundManager = sound, Blocker = blocker };
-    }
-
-    private static AudioSource Channel(GameObject obj, float volume, bool loop)
-    {
-        var source = obj.AddComponent<AudioSource>();
-        source.PlayOnAwake = false;
-        source.Loop = loop;
-        source.Volume = volume;
-        return source;
     }
 
     /// <summary>The round back button at the top left; the blocker hides it while input is away.</summary>
     public UIButton BackButton(GameObject canvas, Action pressed)
     {
-        var back = IconButton(canvas, "Back Button", "ui/button_round_blue", "ui/icon_back", TopLeft, new Vector2(120f, -120f), pressed, 150f);
+        var back = IconButton(canvas, BackButtonName, "ui/button_round_blue", "ui/icon_back", TopLeft, new Vector2(120f, -120f), pressed, 150f);
         Blocker.buttons.Add(back);
         return back;
     }
