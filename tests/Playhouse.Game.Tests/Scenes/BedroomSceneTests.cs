@@ -76,7 +76,7 @@ public sealed class BedroomSceneTests : IDisposable
         foreach (var name in new[] { "Bed", "BedPillows", "LeftChair", "RightChair", "KidsTable", "ShelfLow", "ShelfHigh", "Nightstand", "Closet", "ToyBoxInside", "BathtubInside" })
             Assert.Contains(areas, a => a.Name == name);
         Assert.Equal(3, host.Get("Bed").GetComponent<PlacingObjectData>()!.arrayOfPoints.Count);
-        foreach (var prop in new[] { "AirConditioner", "Lamp", "WindowLeft", "Curtains", "Shower", "Sink", "HotTap", "ColdTap", "Toilet", "Door" })
+        foreach (var prop in new[] { "AirConditioner", "Lamp", "WindowLeft", "Curtains", "Shower", "Sink", "HotTap", "ColdTap", "Toilet", "MinigameDoor" })
             Assert.NotNull(host.Find(prop));
         Assert.Empty(host.Errors);
     }

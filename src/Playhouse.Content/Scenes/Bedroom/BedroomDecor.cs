@@ -5,7 +5,7 @@ using static Playhouse.Content.Scenes.Bedroom.BedroomLayout;
 namespace Playhouse.Content.Scenes.Bedroom;
 
 /// <summary>
-/// The bedroom's plain pictures: windows and their curtains, the door, the air conditioner over the
+/// The bedroom's plain pictures: windows and their curtains, the air conditioner over the
 /// bed, the lamp on the nightstand, the rug, and the bathroom's shower, sink and taps. The props among
 /// them (the lamp, the air conditioner, the window's season, the taps and shower) come alive later.
 /// </summary>
@@ -22,7 +22,6 @@ internal static class BedroomDecor
             Decor.Picture(x < 0 ? "WindowLeft" : "WindowRight", "bedroom/window_summer", new Vector3(x, WindowY, 0f), WallOrder);
             Decor.Picture("Curtains", "bedroom/curtains_open", new Vector3(x, WindowY + 0.25f, 0f), WallFrontOrder);
         }
-        Decor.Picture("Door", "bedroom/door", new Vector3(DoorX, FurnitureLine + 0.25f, 0f), WallOrder);
         Decor.Picture("AirConditioner", "bedroom/ac_off", new Vector3(BedX, AirConditionerY, 0f), WallOrder);
         Decor.Picture("Rug", "bedroom/rug", new Vector3(BedX, -3.3f, 0f), RugOrder);
 

@@ -52,6 +52,8 @@ public static class BedroomScene
         saver.arrayOfPlacingObjectsToRefresh.Add(furniture.ToyBox);
         saver.arrayOfPlacingObjectsToRefresh.Add(furniture.Bathtub);
 
+        // The door at the right end of the room leads to the games.
+        MinigameDoorPrefab.Create(new Vector3(DoorX, FurnitureLine, 0f), SceneCatalogue.Bedroom, order: -50);
         ScreenFaderPrefab.Create();
     }
 }
