@@ -42,6 +42,11 @@ public static class ArtCatalog
         all.AddRange(IslandArt.Pictures());
         all.AddRange(MermaidArt.Pictures());
         all.AddRange(OrchestraArt.Pictures());
+        all.AddRange(StableBackground.Pictures());
+        all.AddRange(OrchestraBackground.Pictures());
+        all.AddRange(MermaidBackground.Pictures());
+        all.AddRange(ShipBackground.Pictures());
+        all.AddRange(IslandBackground.Pictures());
         All = all;
         ByName = new Dictionary<string, ArtPicture>(all.Count, StringComparer.Ordinal);
         foreach (var p in all) ByName.TryAdd(p.Name, p);
