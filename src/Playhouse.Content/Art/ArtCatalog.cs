@@ -47,6 +47,9 @@ public static class ArtCatalog
         all.AddRange(MermaidBackground.Pictures());
         all.AddRange(ShipBackground.Pictures());
         all.AddRange(IslandBackground.Pictures());
+        all.AddRange(MainMenuBackground.Pictures());
+        all.AddRange(SelectionBackground.Pictures());
+        all.AddRange(MinigameSelectionBackground.Pictures());
         All = all;
         ByName = new Dictionary<string, ArtPicture>(all.Count, StringComparer.Ordinal);
         foreach (var p in all) ByName.TryAdd(p.Name, p);
