@@ -50,6 +50,7 @@ public static class ArtCatalog
         all.AddRange(MainMenuBackground.Pictures());
         all.AddRange(SelectionBackground.Pictures());
         all.AddRange(MinigameSelectionBackground.Pictures());
+        all.AddRange(RoomThumbnailArt.Pictures());
         All = all;
         ByName = new Dictionary<string, ArtPicture>(all.Count, StringComparer.Ordinal);
         foreach (var p in all) ByName.TryAdd(p.Name, p);
