@@ -99,6 +99,7 @@ public static class DemoScene
         tune.Volume = 0.35f;
 
         BuildUi(ps, source);
+        Prefabs.ScreenFaderPrefab.Create();
     }
 
     private static void BuildUi(ParticleSystem sparkles, AudioSource sound)

@@ -18,11 +18,16 @@ public static class SoundCatalog
     private static readonly ClipRecipe[] Recipes = UiSounds.All()
         .Concat(InteractionSounds.All())
         .Concat(KitchenSounds.All())
+        .Concat(KitchenPropSounds.All())
         .Concat(NatureSounds.All())
+        .Concat(HouseholdSounds.All())
         .Concat(InstrumentNotes.All())
         .Concat(InstrumentLoops.All())
+        .Concat(BassDrumLoop.All())
         .Concat(GameSounds.All())
+        .Concat(StableSounds.All())
         .Concat(Tunes.All())
+        .Concat(PropSounds.All())
         .ToArray();
 
     private static readonly Dictionary<string, ClipRecipe> RecipesByName = Recipes.ToDictionary(r => r.Name);

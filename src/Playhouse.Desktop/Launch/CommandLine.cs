@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Playhouse.Desktop.Launch;
 
-public enum AdsBehaviour { Fill, NoFill, Fail }
+public enum AdsBehaviour { Fill, NoFill, Fail, Slow }
 
 /// <summary>Everything the command line can ask for. Defaults are a normal windowed start.</summary>
 public sealed record LaunchOptions
@@ -47,7 +47,8 @@ public static class CommandLine
                                 (default: $XDG_DATA_HOME/playhouse or ~/.local/share/playhouse)
           --offline             the device reports no network
           --seed N              seed of every random draw (default 1)
-          --ads fill|nofill|fail  how the simulated ad network behaves (default fill)
+          --ads fill|nofill|fail|slow  how the simulated ad network behaves (default fill):
+                                ads load and show; no ad to give; shows fail; loads take long
           --page N              page of the art sheet scene (from 0)
           --stats               print start-up time, frame rate and memory at exit
           --uncapped            draw as fast as possible (no frame cap, no vsync; for measuring)
@@ -127,7 +128,8 @@ public static class CommandLine
         "fill" => AdsBehaviour.Fill,
         "nofill" => AdsBehaviour.NoFill,
         "fail" => AdsBehaviour.Fail,
-        _ => throw new CommandLineException($"--ads is fill, nofill or fail, not '{Excerpt.Of(v)}'"),
+        "slow" => AdsBehaviour.Slow,
+        _ => throw new CommandLineException($"--ads is fill, nofill, fail or slow, not '{Excerpt.Of(v)}'"),
     };
 
     /// <summary>The XDG data home's "playhouse" folder.</summary>

@@ -9,9 +9,7 @@ internal static class DesktopPlatform
 {
     public static void Install(GameEngine engine, LaunchSettings launch)
     {
-        // no simulated network yet: every --ads choice gets a network without ads
-        IAdNetwork ads = new NoFillAdNetwork();
-        if (launch.Ads != AdsBehaviour.NoFill) engine.Log.Info($"Ads: no ad network in this build yet; '--ads {launch.Ads.ToString().ToLowerInvariant()}' behaves as nofill");
+        IAdNetwork ads = SimulatedAds.Create(launch);
         var links = new DesktopLinkOpener(engine.Device, engine.Log, opensBrowser: !launch.Headless && !launch.Scripted);
         PlatformServices.Install(ads, links, DesktopBuildSettings.Create());
     }

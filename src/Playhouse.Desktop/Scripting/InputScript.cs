@@ -6,7 +6,7 @@ using Playhouse.Engine.Services;
 
 namespace Playhouse.Desktop.Scripting;
 
-public enum ScriptOp { Wait, Tap, Down, Move, Up, Drag, TapObject, DragObject, Screenshot, Dump, Key }
+public enum ScriptOp { Wait, Tap, Down, Move, Up, Drag, TapObject, DragObject, Screenshot, Dump, Key, Save }
 
 /// <summary>
 /// One parsed script line. Points are logical screen pixels with the origin at the top left, as
@@ -144,6 +144,9 @@ public static class InputScript
                 Count(n, w, 1, 1, "key NAME");
                 if (!HostKeys.IsKnown(w[1])) throw new ScriptException(n, $"unknown key '{Excerpt.Of(w[1])}' (known: {string.Join(", ", HostKeys.Names)})");
                 return new ScriptCommand(n, ScriptOp.Key) { Text = HostKeys.Normalise(w[1]) };
+            case "save":
+                Count(n, w, 0, 0, "save");
+                return new ScriptCommand(n, ScriptOp.Save);
             default:
                 throw new ScriptException(n, $"unknown command '{Excerpt.Of(w[0])}'");
         }

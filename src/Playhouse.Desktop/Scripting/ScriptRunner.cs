@@ -3,6 +3,7 @@ using Playhouse.Engine;
 using Playhouse.Engine.Physics;
 using Playhouse.Engine.Rendering;
 using Playhouse.Engine.UI;
+using Playhouse.Game.Persistence;
 
 namespace Playhouse.Desktop.Scripting;
 
@@ -85,8 +86,19 @@ public sealed class ScriptRunner
                 case ScriptOp.Key:
                     _host.PressKey(c.Text);
                     break;
+                case ScriptOp.Save:
+                    SaveRoom(c);
+                    break;
             }
         }
+    }
+
+    /// <summary>Saves the current room as leaving it for a minigame would.</summary>
+    private void SaveRoom(ScriptCommand c)
+    {
+        var saver = _host.Engine.Scenes.FindObjectOfType<StateSaverAndLoader>(includeInactive: false)
+                    ?? throw new ScriptException(c.Line, "this scene has no room to save");
+        saver.SaveTheState();
     }
 
     private IEnumerable<bool> Tap(Vector2 at)

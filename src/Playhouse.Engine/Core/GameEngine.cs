@@ -29,8 +29,8 @@ public sealed class EngineOptions
 /// engine the static shortcuts (Time, Input, Log, ...) talk to.
 ///
 /// Frame order: time, tick-list changes, input, UI pointer handling, pointer presses on colliders,
-/// Start, Update, timed sequences and delayed calls, animation, tweens, LateUpdate, physics contacts,
-/// particles, audio, destruction, a pending scene load, then a preferences save when one is due.
+/// Start, Update, work posted from other threads, timed sequences and delayed calls, animation, tweens, LateUpdate,
+/// physics contacts, particles, audio, destruction, a pending scene load, then a preferences save when one is due.
 /// </summary>
 public sealed class GameEngine : IDisposable
 {
@@ -56,6 +56,7 @@ public sealed class GameEngine : IDisposable
     public AudioSystem Audio { get; }
     public Preferences Prefs { get; }
     public DeviceServices Device { get; }
+    public MainThreadQueue MainThread { get; } = new();
 
     /// <summary>Goes up whenever objects are created, destroyed, re-parented or re-ordered, so that
     /// anything caching the scene order knows when to rebuild it.</summary>
@@ -100,6 +101,7 @@ public sealed class GameEngine : IDisposable
         Physics.DispatchPointerPress();
         Lifecycle.RunStarts();
         Lifecycle.RunUpdates();
+        MainThread.Run(this);
         Scheduler.Step();
         Animation.Update();
         Tweens.Update();

@@ -1,8 +1,9 @@
 namespace Playhouse.Game.Platform;
 
 /// <summary>
-/// The advertising network as the game's ads service uses it. Whatever thread the network works on,
-/// its callbacks and the events of its ads reach the game on the main thread.
+/// The advertising network as the game's ads service uses it. Calls into it come from the main thread;
+/// like a real network it may call back and raise its ads' events on a thread of its own (the simulated
+/// one does), and the ads service brings every one of them to the main thread.
 /// </summary>
 public interface IAdNetwork
 {

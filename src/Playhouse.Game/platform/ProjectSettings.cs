@@ -20,6 +20,7 @@ public static class ProjectSettings
     public static void Apply()
     {
         Layers.Define(PhysicsLayerNames.InteractableObjectIndex, PhysicsLayerNames.InteractableObject);
+        Layers.Define(Props.PropLayers.TappableObjectIndex, Props.PropLayers.TappableObject);
         foreach (var name in SortingLayerOrder) SortingLayers.Add(name);
     }
 }

@@ -37,6 +37,7 @@ public sealed class CastleDragAllTests : IClassFixture<DesktopProgram>, IDisposa
     private static List<JsonElement> Draggables(JsonElement dump) =>
         dump.GetProperty("objects").EnumerateArray()
             .Where(o => o.GetProperty("components").EnumerateArray().Any(c => c.GetString() == "Interactable"))
+            .Where(o => o.GetProperty("activeInHierarchy").GetBoolean())
             .ToList();
 
     private static float Distance(JsonElement a, JsonElement b)

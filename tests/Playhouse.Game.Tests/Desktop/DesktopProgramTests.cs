@@ -119,7 +119,7 @@ public sealed class DesktopProgramTests : IClassFixture<DesktopProgram>, IDispos
 
         Assert.Equal(0, run.ExitCode);
         foreach (var word in new[] { "--scene", "--headless", "--script", "--keep-open", "--frames", "--dump", "--screenshot", "--data-dir", "--offline", "--seed",
-                     "--ads fill|nofill|fail", "--page", "--stats", "--uncapped", "--help",
+                     "--ads fill|nofill|fail|slow", "--page", "--stats", "--uncapped", "--help",
                      "wait S", "tap X Y", "down X Y", "move X Y", "| up |", "drag X1 Y1 X2 Y2", "tapobj NAME", "dragobj NAME X Y", "screenshot FILE", "dump FILE", "key NAME", "f11" })
             Assert.Contains(word, run.Output);
     }

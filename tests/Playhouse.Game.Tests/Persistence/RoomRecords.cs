@@ -59,6 +59,13 @@ internal static class RoomRecords
         AssertBits(expected.arrayOfPositionsY, actual.arrayOfPositionsY);
         AssertBits(expected.arrayOfPositionsZ, actual.arrayOfPositionsZ);
         AssertBits(expected.arrayOfLocalScaleX, actual.arrayOfLocalScaleX);
+        AssertSameExceptFloats(expected, actual);
+        Assert.Equal(BitConverter.SingleToInt32Bits(expected.CameraX), BitConverter.SingleToInt32Bits(actual.CameraX));
+    }
+
+    /// <summary>Every member that is not a float equal.</summary>
+    public static void AssertSameExceptFloats(MyLevelData expected, MyLevelData actual)
+    {
         Assert.Equal(expected.arrayOfBaseSortingOrder, actual.arrayOfBaseSortingOrder);
         Assert.Equal(expected.arrayOfSortingLayerName, actual.arrayOfSortingLayerName);
         Assert.Equal(expected.arrayOfIsAllowToDrag, actual.arrayOfIsAllowToDrag);
@@ -67,7 +74,6 @@ internal static class RoomRecords
         Assert.Equal(expected.arrayOfSwitcherObjectsUsed, actual.arrayOfSwitcherObjectsUsed);
         Assert.Equal(expected.arrayOfStateChangerObjectsUsed, actual.arrayOfStateChangerObjectsUsed);
         Assert.Equal(expected.arrayOfStructure, actual.arrayOfStructure);
-        Assert.Equal(BitConverter.SingleToInt32Bits(expected.CameraX), BitConverter.SingleToInt32Bits(actual.CameraX));
     }
 
     private static void AssertBits(float[] expected, float[] actual) =>

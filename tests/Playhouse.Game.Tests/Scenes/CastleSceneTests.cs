@@ -25,8 +25,9 @@ public class CastleSceneTests
         return host;
     }
 
+    // what a child can take hold of: not what waits hidden in a shut cupboard or a basket
     private static List<Interactable> Draggables(TestHost host) =>
-        host.Engine.Scenes.FindObjectsOfType<Interactable>(includeInactive: true);
+        host.Engine.Scenes.FindObjectsOfType<Interactable>(includeInactive: false).Where(i => i.isAllowToDrag).ToList();
 
     private static Rect BackgroundBounds(TestHost host) => host.Get("Background").GetComponent<SpriteRenderer>()!.Bounds;
 

@@ -37,6 +37,8 @@ public static class CastleScene
         CastleDecor.Build();
         var furniture = CastleFurniture.Build();
         var items = CastleItems.Build(furniture);
+        CastleProps.Build(scene, furniture, items);
         machinery.SortOnGround(items);
+        ScreenFaderPrefab.Create();
     }
 }
