@@ -62,23 +62,29 @@ internal static class IslandBackground
         Scenery.Sky(c, new SKRect(-10, horizon, w + 10, shore + 40), SeaFar, SeaNear);
         using (var line = Ink.StrokePaint(Palette.WithAlpha(Palette.White, 0.7f), 3f))
             c.DrawLine(-10, horizon + 1, w + 10, horizon + 1, line);
-        foreach (float ix in IslandLayout.FarIslandsX) DrawFarIsland(c, X(ix), horizon);
+        for (int i = 0; i < IslandLayout.FarIslandsX.Length; i++) DrawFarIsland(c, X(IslandLayout.FarIslandsX[i]), horizon, i);
         DrawSail(c, X(-4f), horizon + 6);
         DrawSeaSparkles(c, w, horizon, shore);
         DrawShore(c, w, shore, floorY);
         DrawSand(c, w, h, floorY);
     }
 
-    private static void DrawFarIsland(SKCanvas c, float x, float horizon)
+    private static void DrawFarIsland(SKCanvas c, float x, float horizon, int which)
     {
+        float k = which switch { 0 => 1f, 1 => 0.75f, _ => 1.2f };
         using var hump = new SKPath();
-        hump.MoveTo(x - 190, horizon + 4);
-        hump.CubicTo(x - 140, horizon - 50, x + 120, horizon - 62, x + 200, horizon + 4);
+        hump.MoveTo(x - 190 * k, horizon + 4);
+        hump.CubicTo(x - 140 * k, horizon - 50 * k, x + 120 * k, horizon - 62 * k, x + 200 * k, horizon + 4);
         hump.Close();
         Ink.Blob(c, hump, FarGreen, 2.5f, FarEdge, 0.4f, 0.3f);
-        using (var beach = Ink.RoundRect(x - 200, horizon - 4, 400, 12, 6)) Ink.Flat(c, beach, SandFar, 2f, FarEdge);
-        foreach (var (dx, hgt, lean) in new[] { (-50f, 110f, -14f), (30f, 140f, 12f), (90f, 90f, 20f) })
-            DrawFarPalm(c, x + dx, horizon - 34, hgt, lean);
+        using (var beach = Ink.RoundRect(x - 200 * k, horizon - 4, 400 * k, 12, 6)) Ink.Flat(c, beach, SandFar, 2f, FarEdge);
+        var palms = new[] { (-50f, 110f, -14f), (30f, 140f, 12f), (90f, 90f, 20f), (-120f, 80f, -22f) };
+        int count = which switch { 0 => 3, 1 => 1, _ => 4 };
+        for (int i = 0; i < count; i++)
+        {
+            var (dx, hgt, lean) = palms[which == 1 ? 1 : i];
+            DrawFarPalm(c, x + dx * k, horizon - 34 * k, hgt * MathF.Min(k, 1f), lean);
+        }
     }
 
     /// <summary>A small palm far away: a curved trunk and a star of leaves.</summary>

@@ -8,8 +8,8 @@ namespace Playhouse.Content.Art;
 /// </summary>
 public static class MainMenuLayout
 {
-    /// <summary>A little wider than a 16:9 screen, so wider windows see no edge.</summary>
-    public const float Width = 20f;
+    /// <summary>The whole screen (the game is letterboxed to 16:9, so no more is ever seen).</summary>
+    public const float Width = 17.8f;
     public const float Height = 10f;
 
     /// <summary>Top of the lawn in front of the fence: the groups of characters stand below it.</summary>
@@ -43,8 +43,13 @@ internal static class MainMenuBackground
     private static readonly SKColor RoofEdge = Palette.Darken(new SKColor(0xFF, 0x7A, 0x6B), 0.45f);
     private static readonly SKColor Path = new(0xF7, 0xE3, 0xC0);
 
+    /// <summary>Drawn on a canvas 20 units wide and cut to the screen's width around the middle.</summary>
+    private const float DesignWidth = 20f * Pic.U;
+
     private static void Draw(SKCanvas c, float w, float h)
     {
+        c.Translate((w - DesignWidth) / 2f, 0);
+        w = DesignWidth;
         float cx = w / 2, lawnY = MainMenuLayout.LawnTopPx;
         Scenery.Sky(c, new SKRect(-10, -10, w + 10, lawnY), SkyTop, SkyLow);
         DrawSun(c, 250, 190);

@@ -8,8 +8,8 @@ namespace Playhouse.Content.Art;
 /// </summary>
 public static class MinigameSelectionLayout
 {
-    /// <summary>A little wider than a 16:9 screen, so wider windows see no edge.</summary>
-    public const float Width = 20f;
+    /// <summary>The whole screen (the game is letterboxed to 16:9, so no more is ever seen).</summary>
+    public const float Width = 17.8f;
     public const float Height = 10f;
 
     /// <summary>Bottom of the striped tent edge across the top; the title and the back button can sit over it.</summary>
@@ -39,8 +39,13 @@ internal static class MinigameSelectionBackground
     private static readonly SKColor Stripe = Palette.Coral;
     private static readonly SKColor StripeEdge = Palette.Darken(Palette.Coral, 0.5f);
 
+    /// <summary>Drawn on a canvas 20 units wide and cut to the screen's width around the middle.</summary>
+    private const float DesignWidth = 20f * Pic.U;
+
     private static void Draw(SKCanvas c, float w, float h)
     {
+        c.Translate((w - DesignWidth) / 2f, 0);
+        w = DesignWidth;
         float cx = w / 2, cy = h * 0.52f;
         using (var back = Ink.RoundRect(-10, -10, w + 20, h + 20, 0))
         using (var shader = SKShader.CreateRadialGradient(new SKPoint(cx, cy), w * 0.6f, new[] { Glow, Warm }, SKShaderTileMode.Clamp))

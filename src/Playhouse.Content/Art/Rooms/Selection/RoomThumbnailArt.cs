@@ -62,7 +62,7 @@ internal static class RoomThumbnailArt
     private static ArtPicture Thumbnail(string room, string? background, Action<SKCanvas> things) =>
         Pic.Units($"selection/thumb_{room}", SelectionLayout.ThumbnailWidth, SelectionLayout.ThumbnailHeight, (c, w, h) =>
         {
-            using var card = Ink.RoundRect(2, 2, w - 4, h - 4, 18);
+            using var card = Ink.RoundRect(3, 3, w - 6, h - 6, 18);
             c.Save();
             c.ClipPath(card, SKClipOperation.Intersect, true);
             if (background != null) MiddleOf(c, background, h);

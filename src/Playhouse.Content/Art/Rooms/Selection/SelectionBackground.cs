@@ -33,11 +33,16 @@ internal static class SelectionBackground
         new(0xC4, 0xF0, 0xEA), new(0xCF, 0xE4, 0xFF), new(0xFC, 0xEA, 0xC2),
     };
 
-    private static float Px(float x) => (x + SelectionLayout.Width / 2f) * U;
+    private static float Px(float x) => x * U + DesignWidth / 2f;
     private static float Py(float y) => (SelectionLayout.Height / 2f - y) * U;
+
+    /// <summary>Drawn on a canvas 20 units wide and cut to the screen's width around the middle.</summary>
+    private const float DesignWidth = 20f * Pic.U;
 
     private static void Draw(SKCanvas c, float w, float h)
     {
+        c.Translate((w - DesignWidth) / 2f, 0);
+        w = DesignWidth;
         float ground = Py(SelectionLayout.GroundY);
         Scenery.Sky(c, new SKRect(-10, -10, w + 10, ground), SkyTop, SkyLow);
         Scenery.Cloud(c, 40, 90, 260, 96);

@@ -9,8 +9,8 @@ namespace Playhouse.Content.Art;
 /// </summary>
 public static class SelectionLayout
 {
-    /// <summary>A little wider than a 16:9 screen, so wider windows see no edge.</summary>
-    public const float Width = 20f;
+    /// <summary>The whole screen (the game is letterboxed to 16:9, so no more is ever seen).</summary>
+    public const float Width = 17.8f;
     public const float Height = 10f;
 
     /// <summary>Size of a room picture; the frames on the house hold exactly this.</summary>
