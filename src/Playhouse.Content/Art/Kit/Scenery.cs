@@ -210,6 +210,15 @@ internal static class Scenery
         }
     }
 
+    /// <summary>A soft round glow fading out from its middle, as round a lamp or the sun.</summary>
+    public static void Glow(SKCanvas c, float x, float y, float radius, SKColor colour, float alpha)
+    {
+        using var shader = SKShader.CreateRadialGradient(new SKPoint(x, y), radius,
+            new[] { Palette.WithAlpha(colour, alpha), Palette.WithAlpha(colour, 0f) }, SKShaderTileMode.Clamp);
+        using var paint = new SKPaint { IsAntialias = true, Shader = shader };
+        c.DrawCircle(x, y, radius, paint);
+    }
+
     /// <summary>Soft slanted beams of light falling from the top, as through a window or water.</summary>
     public static void LightBeam(SKCanvas c, float topX, float topWidth, float top, float bottom, float slant, SKColor colour, float alpha)
     {

@@ -73,10 +73,7 @@ internal static class MainMenuBackground
     private static void DrawSun(SKCanvas c, float x, float y)
     {
         Scenery.Sunburst(c, x, y, 270, 20, Palette.White, 0.3f, 8f);
-        using (var glow = SKShader.CreateRadialGradient(new SKPoint(x, y), 170,
-                   new[] { Palette.WithAlpha(Palette.Sun, 0.55f), Palette.WithAlpha(Palette.Sun, 0f) }, SKShaderTileMode.Clamp))
-        using (var gp = new SKPaint { IsAntialias = true, Shader = glow })
-            c.DrawCircle(x, y, 170, gp);
+        Scenery.Glow(c, x, y, 170, Palette.Sun, 0.55f);
         using var sun = Ink.Circle(x, y, 92);
         Ink.Blob(c, sun, Palette.Sun, 4f, Palette.Darken(Palette.Gold, 0.4f), 0.5f, 0.8f);
     }

@@ -181,10 +181,7 @@ internal static class MermaidBackground
         Ink.Stroke(c, niche, PearlEdge, 3f);
         // the great shell behind the throne
         DrawScallop(c, cx, floorY - 100, 300, Shell, hinge: false);
-        using (var pearlGlow = SKShader.CreateRadialGradient(new SKPoint(cx, floorY - 190), 90,
-                   new[] { Palette.WithAlpha(Palette.White, 0.8f), Palette.WithAlpha(Palette.White, 0f) }, SKShaderTileMode.Clamp))
-        using (var gp = new SKPaint { IsAntialias = true, Shader = pearlGlow })
-            c.DrawCircle(cx, floorY - 190, 90, gp);
+        Scenery.Glow(c, cx, floorY - 190, 90, Palette.White, 0.8f);
         // the arch frame
         using (var frame = Ink.RoundRect(cx - aw / 2 + 20, top - 40, aw - 40, floorY - top + 40, (aw - 40) / 2, 0))
         using (var ring = frame.Op(niche, SKPathOp.Difference) ?? new SKPath(frame))

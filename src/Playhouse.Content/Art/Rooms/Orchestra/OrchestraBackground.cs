@@ -135,10 +135,7 @@ internal static class OrchestraBackground
 
     private static void DrawSconce(SKCanvas c, float x, float y)
     {
-        using (var glow = SKShader.CreateRadialGradient(new SKPoint(x, y - 30), 130,
-                   new[] { Palette.WithAlpha(Palette.Sun, 0.5f), Palette.WithAlpha(Palette.Sun, 0f) }, SKShaderTileMode.Clamp))
-        using (var gp = new SKPaint { IsAntialias = true, Shader = glow })
-            c.DrawCircle(x, y - 30, 130, gp);
+        Scenery.Glow(c, x, y - 30, 130, Palette.Sun, 0.5f);
         using (var arm = new SKPath())
         {
             arm.MoveTo(x, y + 50);

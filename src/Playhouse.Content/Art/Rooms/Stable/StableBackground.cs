@@ -231,10 +231,7 @@ internal static class StableBackground
     private static void DrawLantern(SKCanvas c, float x, float y)
     {
         Ink.Seg(c, x, y, x, y + 36, Ink.Outline, 3f);
-        using (var glow = SKShader.CreateRadialGradient(new SKPoint(x, y + 80), 110,
-                   new[] { Palette.WithAlpha(Palette.Sun, 0.45f), Palette.WithAlpha(Palette.Sun, 0f) }, SKShaderTileMode.Clamp))
-        using (var gp = new SKPaint { IsAntialias = true, Shader = glow })
-            c.DrawCircle(x, y + 80, 110, gp);
+        Scenery.Glow(c, x, y + 80, 110, Palette.Sun, 0.45f);
         using (var cap = Ink.RoundRect(x - 26, y + 32, 52, 18, 8)) Ink.Blob(c, cap, Palette.Darken(Paint, 0.1f), 3f, PaintEdge, 0.3f, 0.3f);
         using (var glass = Ink.RoundRect(x - 20, y + 50, 40, 58, 14)) Ink.Blob(c, glass, new SKColor(0xFF, 0xEB, 0x9E), 3f, PaintEdge, 0.2f, 0.8f);
         using (var flame = Ink.Leaf(x, y + 98, x, y + 66, 8)) Ink.Fill(c, flame, Palette.Orange);
