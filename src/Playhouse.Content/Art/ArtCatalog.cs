@@ -53,6 +53,7 @@ public static class ArtCatalog
         all.AddRange(StableWaterArt.Pictures());
         all.AddRange(SkyArt.Pictures());
         all.AddRange(AmbientParticleArt.Pictures());
+        all.AddRange(MenuArt.Pictures());
         all.AddRange(StableBackground.Pictures());
         all.AddRange(OrchestraBackground.Pictures());
         all.AddRange(MermaidBackground.Pictures());

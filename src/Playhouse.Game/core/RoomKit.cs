@@ -2,6 +2,7 @@ using System.Numerics;
 using Playhouse.Engine;
 using Playhouse.Engine.Audio;
 using Playhouse.Engine.Rendering;
+using Playhouse.Game.Shell;
 
 namespace Playhouse.Game.Core;
 
@@ -34,6 +35,8 @@ public sealed class RoomKit
     public required Camera Camera { get; init; }
     public required CameraController CameraController { get; init; }
     public required SortOrderManager SortOrderManager { get; init; }
+    /// <summary>The room's input blocker, on the main camera; the room's on-screen buttons go on its list.</summary>
+    public required EnableDisableItems Blocker { get; init; }
 
     /// <summary>Builds the room's machinery in the scene being built, around its <paramref name="background"/>.</summary>
     public static RoomKit Build(SpriteRenderer background, RoomSounds sounds)
@@ -53,6 +56,7 @@ public sealed class RoomKit
         camera.BackgroundColor = CameraBackground;
         var cameraController = cameraObject.AddComponent<CameraController>();
         var sortOrderManager = cameraObject.AddComponent<SortOrderManager>();
+        var blocker = cameraObject.AddComponent<EnableDisableItems>();
 
         return new RoomKit
         {
@@ -63,6 +67,7 @@ public sealed class RoomKit
             Camera = camera,
             CameraController = cameraController,
             SortOrderManager = sortOrderManager,
+            Blocker = blocker,
         };
     }
 
@@ -72,7 +77,8 @@ public sealed class RoomKit
         foreach (var item in items) SortOrderManager.arrayOfInteractableObjects.Add(item.GameObject);
     }
 
-    private static SoundManager CreateSoundManager(RoomSounds sounds)
+    /// <summary>The scene's "SoundManager" object with its effect, button and loop channels; screens without a room use it too.</summary>
+    public static SoundManager CreateSoundManager(RoomSounds sounds)
     {
         var obj = new GameObject(SoundManager.ObjectName);
         var effects = Channel(obj, volume: 1f, loop: false);

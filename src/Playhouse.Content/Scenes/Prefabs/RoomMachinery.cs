@@ -7,9 +7,15 @@ namespace Playhouse.Content.Scenes.Prefabs;
 /// <summary>The room kit of the game's rooms, with the sound kit's shared clips.</summary>
 public static class RoomMachinery
 {
-    public static RoomKit Create(SpriteRenderer background) => RoomKit.Build(background, Sounds());
+    /// <summary>The room kit, with the room's ways out and its settings on screen.</summary>
+    public static RoomKit Create(SpriteRenderer background)
+    {
+        var kit = RoomKit.Build(background, Sounds());
+        RoomExits.Create(kit);
+        return kit;
+    }
 
-    private static RoomSounds Sounds() => new()
+    internal static RoomSounds Sounds() => new()
     {
         ButtonClick = SoundCatalog.Clip("button_click"),
         RoomEnter = SoundCatalog.Clip("room_enter"),
