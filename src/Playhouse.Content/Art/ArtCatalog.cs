@@ -54,6 +54,7 @@ public static class ArtCatalog
         all.AddRange(SkyArt.Pictures());
         all.AddRange(AmbientParticleArt.Pictures());
         all.AddRange(MenuArt.Pictures());
+        all.AddRange(MinigameArt.Pictures());
         all.AddRange(StableBackground.Pictures());
         all.AddRange(OrchestraBackground.Pictures());
         all.AddRange(MermaidBackground.Pictures());

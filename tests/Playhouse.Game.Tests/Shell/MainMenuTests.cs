@@ -181,5 +181,5 @@ public class MainMenuTests
         Assert.Empty(host.Errors);
     }
 
-    private const string MinigamesComingSoonSceneBack = Playhouse.Content.Scenes.Minigames.MinigamesComingSoonScene.BackButtonName;
+    private const string MinigamesComingSoonSceneBack = Playhouse.Content.Scenes.MinigameSelection.MinigameSelectionScene.BackButtonName;
 }

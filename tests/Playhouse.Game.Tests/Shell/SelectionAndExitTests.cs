@@ -111,7 +111,7 @@ public class SelectionAndExitTests
         if (!minigameButton) return;
 
         host.Step();
-        host.Get(Playhouse.Content.Scenes.Minigames.MinigamesComingSoonScene.BackButtonName).GetComponent<UIButton>()!.Click();
+        host.Get(Playhouse.Content.Scenes.MinigameSelection.MinigameSelectionScene.BackButtonName).GetComponent<UIButton>()!.Click();
         host.StepUntil(() => host.ActiveName() == CastleName, maxFrames: 60 * 8);
         Assert.Empty(host.Errors);
     }

@@ -10,7 +10,7 @@ namespace Playhouse.Content.Art;
 /// </summary>
 internal static class MenuArt
 {
-    public static readonly string[] TitleWords = { "My", "Little", "Playhouse" };
+    public static readonly string[] TitleWords = { "Our", "Sunny", "Playhouse" };
     private static readonly SKColor[] TitleColours = { Palette.Sun, Palette.Pink, Palette.Mint };
     private static readonly SKColor OffGrey = new(0xB9, 0xB0, 0xC4);
     private const float L = 5f;
@@ -58,12 +58,13 @@ internal static class MenuArt
 
     // ---------------- title ----------------
 
-    private static (float W, float H) WordSize(string word)
+    /// <summary>A title word's picture size in pixels.</summary>
+    public static (float W, float H) WordSize(string word)
     {
         float k = LetterPx / 7f;
         float advance = 0f;
         foreach (char ch in word) advance += (StrokeGlyphs.All[ch].Width + 2.6f) * k;
-        return (advance + 40f, LetterPx + 90f);
+        return (advance + 40f, LetterPx + 130f);   // room above the caps for the rim and the lip
     }
 
     /// <summary>Fat round letters in one colour with a plum rim, a darker lip below and a shine on top.</summary>

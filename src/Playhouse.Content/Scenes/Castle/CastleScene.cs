@@ -39,6 +39,7 @@ public static class CastleScene
         var items = CastleItems.Build(furniture);
         CastleProps.Build(scene, furniture, items);
         machinery.SortOnGround(items);
+        MinigameDoorPrefab.Create(new System.Numerics.Vector3(LeftShelfX, FurnitureLine, 0f), SceneCatalogue.Castle, order: -50, scale: 0.8f);
         ScreenFaderPrefab.Create();
     }
 }

@@ -94,7 +94,15 @@ public static class MainMenuScene
         var title = new GameObject("Title");
         title.Transform.Position = new Vector3(0f, 8f, 0f);
         title.Transform.LocalScale = new Vector3(0.72f, 0.72f, 1f);
-        var places = new[] { new Vector3(-2.75f, 0.68f, 0f), new Vector3(1.35f, 0.68f, 0f), new Vector3(0f, -0.68f, 0f) };
+        // the first two words share the top line, centred with a gap between them; the third sits below
+        float first = MenuArt.WordSize(MenuArt.TitleWords[0]).W / ArtPicture.PixelsPerUnit;
+        float second = MenuArt.WordSize(MenuArt.TitleWords[1]).W / ArtPicture.PixelsPerUnit;
+        const float gap = 0.2f;
+        float left = -(first + gap + second) / 2f;
+        var places = new[]
+        {
+            new Vector3(left + first / 2f, 0.8f, 0f), new Vector3(left + first + gap + second / 2f, 0.8f, 0f), new Vector3(0f, -0.75f, 0f),
+        };
         for (int i = 0; i < MenuArt.TitleWords.Length; i++)
         {
             var word = Decor.Picture("Word " + MenuArt.TitleWords[i], MenuArt.TitleWordPicture(i), places[i], 10 + i, title.Transform, layer: SortingLayerNames.UILayer);
