@@ -59,6 +59,15 @@ public static class ArtCatalog
         all.AddRange(AmbientParticleArt.Pictures());
         all.AddRange(MenuArt.Pictures());
         all.AddRange(MinigameArt.Pictures());
+        all.AddRange(StableBackground.Pictures());
+        all.AddRange(OrchestraBackground.Pictures());
+        all.AddRange(MermaidBackground.Pictures());
+        all.AddRange(ShipBackground.Pictures());
+        all.AddRange(IslandBackground.Pictures());
+        all.AddRange(MainMenuBackground.Pictures());
+        all.AddRange(SelectionBackground.Pictures());
+        all.AddRange(MinigameSelectionBackground.Pictures());
+        all.AddRange(RoomThumbnailArt.Pictures());
         All = all;
         ByName = new Dictionary<string, ArtPicture>(all.Count, StringComparer.Ordinal);
         foreach (var p in all) ByName.TryAdd(p.Name, p);
