@@ -129,8 +129,7 @@ public sealed partial class CharacterBarController
             if (hand == null) continue;
             if (HeldOn(hand) is { } held)
             {
-                var channel = held.GetComponent<AudioSource>();
-                if (channel != null) channel.Volume = 0f;
+                Silence(held.GetComponent<AudioSource>());
                 held.StopLoopSound();
                 held.ResetMe();
             }
@@ -141,6 +140,18 @@ public sealed partial class CharacterBarController
             if (part.CompareTag(CharacterTags.Face)) HeldOn(part.Transform)?.ResetMe();
 
         SetAreaCollidersEnabled(c.GameObject, false);
+    }
+
+    /// <summary>
+    /// Quiets what a hand held without taking its volume: an instrument's music, which keeps going to stay
+    /// in time with the band, is muted (playing it again unmutes it); any other sound is stopped. At volume
+    /// 0 an instrument would stay silent every time it was played again.
+    /// </summary>
+    private static void Silence(AudioSource? channel)
+    {
+        if (channel == null) return;
+        if (channel.GameObject.CompareTag(GameTags.InstrumentMusic)) channel.Mute = true;
+        else channel.Stop();
     }
 
     /// <summary>What the first child of <paramref name="holder"/> holds, if anything.</summary>

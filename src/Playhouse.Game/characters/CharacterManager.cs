@@ -3,6 +3,7 @@ using Playhouse.Engine.Audio;
 using Playhouse.Engine.Rendering;
 using Playhouse.Game.Core;
 using Playhouse.Game.Persistence;
+using Playhouse.Game.Props;
 
 namespace Playhouse.Game.Characters;
 
@@ -13,7 +14,7 @@ namespace Playhouse.Game.Characters;
 /// where its drag began, or into the character bar when it came from there. The rest of the class
 /// is in the files beside this one.
 /// </summary>
-public sealed partial class CharacterManager : Interactable, ICharacter, IRestorableCharacter
+public sealed partial class CharacterManager : Interactable, ICharacter, IRestorableCharacter, ICharacterHands
 {
     public const string LeftArmName = "LeftArm_3";
     public const string RightArmName = "RightArm_3";
@@ -77,6 +78,9 @@ public sealed partial class CharacterManager : Interactable, ICharacter, IRestor
         }
         return null;
     }
+
+    /// <summary>The hands as the music props see them: each hand's first child is its point.</summary>
+    IReadOnlyList<Transform?> ICharacterHands.Hands => arrayOfHands;
 
     /// <summary>The placement area of hand <paramref name="index"/> (0 left, 1 right), if it has one.</summary>
     public PlacingObjectData? HandArea(int index) =>

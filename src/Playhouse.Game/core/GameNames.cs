@@ -11,6 +11,8 @@ public static class GameTags
     public const string FaceObject = "faceObject";
     public const string Character = "Character";
     public const string MainCamera = "MainCamera";
+    /// <summary>An instrument's music: kept playing, muted until the instrument is played.</summary>
+    public const string InstrumentMusic = "InstrumentMusic";
 }
 
 /// <summary>Sorting layers the interaction code moves objects between.</summary>

@@ -6,6 +6,7 @@ using Playhouse.Engine.Services;
 using Playhouse.Engine.Tweens;
 using Playhouse.Engine.UI;
 using Playhouse.Game.Core;
+using Playhouse.Game.Props;
 using Playhouse.Game.Services;
 
 namespace Playhouse.Game.Shell;
@@ -17,11 +18,11 @@ namespace Playhouse.Game.Shell;
 /// with all three on. The home button goes to the main menu through the loading screen.
 /// The panel comes as pictures that swap (sprite style), knobs in bars (bar style) or volume sliders.
 /// </summary>
-public sealed partial class SettingScript : Component
+public sealed partial class SettingScript : Component, ISettingsPopUp
 {
     public static readonly Vector3 KnobOn = new(44f, -4f, 0f);
     public static readonly Vector3 KnobOff = new(160f, -4f, 0f);
-    public const string InstrumentMusicTag = "InstrumentMusic";
+    public const string InstrumentMusicTag = GameTags.InstrumentMusic;
     public const float PopInSeconds = 0.3f;
 
     public static SettingScript? instance;
@@ -55,7 +56,7 @@ public sealed partial class SettingScript : Component
     public bool isMainScene = true;
     public bool isMinigameScene = true;
     public List<AudioSource> audios = new();
-    public bool settingPopUpEnabled;
+    public bool settingPopUpEnabled { get; set; }
 
     static SettingScript() => StaticState.Register(() => instance = null);
 

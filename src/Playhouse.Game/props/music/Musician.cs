@@ -9,7 +9,7 @@ namespace Playhouse.Game.Props;
 /// <summary>What the two music handlers do alike to the character that plays and to the music it makes.</summary>
 internal static class Musician
 {
-    public const string InstrumentMusicTag = "InstrumentMusic";
+    public const string InstrumentMusicTag = GameTags.InstrumentMusic;
 
     /// <summary>The instrument's music: a source on an object tagged "InstrumentMusic" (the object or a child), else the object's own.</summary>
     public static AudioSource? MusicOf(GameObject? obj)
