@@ -54,6 +54,7 @@ public static class ArtCatalog
         all.AddRange(ShellArt.Pictures());
         all.AddRange(BathroomArt.Pictures());
         all.AddRange(BedroomAmbientArt.Pictures());
+        all.AddRange(BathroomCornerArt.Pictures());
         all.AddRange(StableWaterArt.Pictures());
         all.AddRange(SkyArt.Pictures());
         all.AddRange(AmbientParticleArt.Pictures());

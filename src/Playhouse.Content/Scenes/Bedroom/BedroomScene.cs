@@ -51,6 +51,7 @@ public static class BedroomScene
         var saver = RoomSaver.Create(draggables.Concat(bar.Characters), Array.Empty<Game.Props.ObjectGenerator>());
         saver.arrayOfPlacingObjectsToRefresh.Add(furniture.ToyBox);
         saver.arrayOfPlacingObjectsToRefresh.Add(furniture.Bathtub);
+        BedroomBathroom.Build(scene, kit, furniture, bar, saver);
 
         // The door at the right end of the room leads to the games.
         MinigameDoorPrefab.Create(new Vector3(DoorX, FurnitureLine, 0f), SceneCatalogue.Bedroom, order: -50);
