@@ -38,10 +38,12 @@ public static class ArtCatalog
         all.AddRange(ParticleArt.Pictures());
         all.AddRange(CharacterArt.Pictures());
         all.AddRange(CharacterExtrasArt.Pictures());
+        all.AddRange(StableCharactersArt.Pictures());
         all.AddRange(CharacterBarArt.Pictures());
         all.AddRange(AnimalArt.Pictures());
         all.AddRange(StableArt.Pictures());
         all.AddRange(StablePropsArt.Pictures());
+        all.AddRange(StableRoomArt.Pictures());
         all.AddRange(BedroomArt.Pictures());
         all.AddRange(BedroomBackground.Pictures());
         all.AddRange(BedroomFurnitureArt.Pictures());

@@ -218,6 +218,7 @@ public static class CharacterBuilder
         if (look.Glasses != null) top = parts.Picture("Glasses", look.Glasses, t, Vector2.Zero);
         FaceArea("EyesArea", t, LeftEye with { X = 0f }, EyesBoxSize, LeftEye with { X = 0f }, top, root);
         if (look.Hair != null) top = parts.Picture("Hair", look.Hair, t, Vector2.Zero);
+        if (look.Beard != null) parts.Picture("Beard", look.Beard, t, Vector2.Zero);
         if (look.Headwear != null) top = parts.Picture("Headwear", look.Headwear, t, Vector2.Zero);
         FaceArea("HeadTopArea", t, new Vector2(0f, look.HeadTop + 0.25f), HeadTopBoxSize, new Vector2(0f, look.HeadTop - 0.05f), top, root);
         return new Head(mouth);

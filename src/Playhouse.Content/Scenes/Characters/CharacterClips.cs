@@ -12,6 +12,8 @@ public static class CharacterClips
 {
     public const string Idle = "Idle";
     public const string Sit = "Sit";
+    /// <summary>Sitting astride (on a horse): sunk as on a seat, the legs hanging down full length.</summary>
+    public const string Ride = "Ride";
 
     private const float Breath = 2.4f;
     private const float SitLegs = 0.5f;
@@ -19,10 +21,14 @@ public static class CharacterClips
     /// <summary>A clip named like the sitting state, for the seats' areas to ask for it.</summary>
     public static readonly AnimationClip SitRequest = new(Sit, loop: true, length: Breath);
 
+    /// <summary>A clip named like the riding state, for a horse's back to ask for it.</summary>
+    public static readonly AnimationClip RideRequest = new(Ride, loop: true, length: Breath);
+
     public static IEnumerable<AnimationClip> For(float headY)
     {
         yield return Pose(Idle, 0f, 1f, headY);
         yield return Pose(Sit, -SitDepth, SitLegs, headY);
+        yield return Pose(Ride, -SitDepth, 1f, headY);
     }
 
     private static AnimationClip Pose(string name, float bodyY, float legs, float headY)

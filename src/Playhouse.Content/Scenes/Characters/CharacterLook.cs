@@ -15,6 +15,7 @@ public sealed record CharacterLook(string Name, int Skin, OutfitKind Outfit, int
     public string? Hair { get; init; }
     public string? Headwear { get; init; }
     public string? Glasses { get; init; }
+    public string? Beard { get; init; }
     public string? Robe { get; init; }
     public string Iris { get; init; } = "character/iris";
     public string Shoes { get; init; } = "character/shoe_red";

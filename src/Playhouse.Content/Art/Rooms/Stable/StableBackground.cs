@@ -22,6 +22,18 @@ public static class StableLayout
     public static readonly float[] WindowCentresX = { -13.5f, 3.5f };
     public const float WindowCentreY = 5f - (WindowTopPx + WindowBottomPx) / 2f / ArtPicture.PixelsPerUnit;
     public static readonly float[] WindowWidths = { 3.4f, 4.4f };
+    public const float WindowHeight = (WindowBottomPx - WindowTopPx) / ArtPicture.PixelsPerUnit;
+
+    /// <summary>The stall whose back opens onto the meadow in the room's walls, and that opening (above the straw).</summary>
+    public const int DoorStall = 1;
+    public const float DoorHoleWidth = 2.0f;
+    public const float DoorHoleTopY = 1.55f;
+
+    /// <summary>
+    /// The stable's walls with clear window panes and an opening at the back of the door stall, for the room:
+    /// the meadow seen through them is pictures of its own, behind, where birds and clouds pass.
+    /// </summary>
+    public const string WallsWithOpenWindows = "stable/walls";
 
     /// <summary>Top of the hay loft's floor beam: the loft with its bales runs along the whole ceiling above it.</summary>
     public const float LoftFloorY = 5f - LoftFloorPx / ArtPicture.PixelsPerUnit;
@@ -42,7 +54,9 @@ internal static class StableBackground
 {
     public static IEnumerable<ArtPicture> Pictures()
     {
-        yield return Pic.Units("stable/background", StableLayout.Width, StableLayout.Height, Draw, density: 0.5f);
+        yield return Pic.Units("stable/background", StableLayout.Width, StableLayout.Height, (c, w, h) => Draw(c, w, h, false), density: 0.5f);
+        // The room's own walls: the same, with clear panes, so that birds and clouds pass behind them outside.
+        yield return Pic.Units(StableLayout.WallsWithOpenWindows, StableLayout.Width, StableLayout.Height, (c, w, h) => Draw(c, w, h, true), density: 0.5f);
     }
 
     private const float U = Pic.U;
@@ -60,14 +74,15 @@ internal static class StableBackground
 
     private static float X(float units) => (units + StableLayout.Width / 2f) * U;
 
-    private static void Draw(SKCanvas c, float w, float h)
+    private static void Draw(SKCanvas c, float w, float h, bool openWindows)
     {
         float floorY = StableLayout.FloorTopPx, loftY = StableLayout.LoftFloorPx;
         Scenery.Planks(c, new SKRect(0, 0, w, floorY + 10), Wall, 72f, vertical: true);
         DrawLowWall(c, w, floorY);
         for (int i = 0; i < StableLayout.WindowCentresX.Length; i++)
-            DrawWindow(c, X(StableLayout.WindowCentresX[i]), StableLayout.WindowWidths[i] * U);
-        foreach (float sx in StableLayout.StallCentresX) DrawStall(c, X(sx), StableLayout.StallWidth * U, loftY, floorY);
+            DrawWindow(c, X(StableLayout.WindowCentresX[i]), StableLayout.WindowWidths[i] * U, openWindows);
+        for (int i = 0; i < StableLayout.StallCentresX.Length; i++)
+            DrawStall(c, X(StableLayout.StallCentresX[i]), StableLayout.StallWidth * U, loftY, floorY, openWindows && i == StableLayout.DoorStall);
         DrawLoft(c, w, loftY);
         DrawLadder(c, X(StableLayout.LadderX), loftY, floorY);
         foreach (float x in new[] { -16f, -10.6f, 0.6f, 16.7f }) DrawLantern(c, X(x), loftY + 40);
@@ -86,7 +101,7 @@ internal static class StableBackground
         Ink.Blob(c, skirting, Beam, 2f, WoodEdge, 0.3f, 0f);
     }
 
-    private static void DrawWindow(SKCanvas c, float cx, float ww)
+    private static void DrawWindow(SKCanvas c, float cx, float ww, bool openWindows)
     {
         float top = StableLayout.WindowTopPx, bottom = StableLayout.WindowBottomPx;
         using (var frame = Ink.RoundRect(cx - ww / 2 - 26, top - 26, ww + 52, bottom - top + 44, 60, 14))
@@ -94,6 +109,28 @@ internal static class StableBackground
         using var glass = Ink.RoundRect(cx - ww / 2, top, ww, bottom - top, 40, 8);
         c.Save();
         c.ClipPath(glass, SKClipOperation.Intersect, true);
+        if (openWindows)
+        {
+            using var clear = new SKPaint { IsAntialias = true, BlendMode = SKBlendMode.Clear };
+            c.DrawPath(glass, clear);
+        }
+        else DrawView(c, cx, ww, top, bottom);
+        using (var glint = Ink.StrokePaint(Palette.WithAlpha(Palette.White, 0.35f), 16f))
+            c.DrawLine(cx - ww / 2 + 30, top + 180, cx - ww / 2 + 120, top + 90, glint);
+        c.Restore();
+        using (var bars = Ink.StrokePaint(Paint, 10f))
+        {
+            c.DrawLine(cx, top, cx, bottom, bars);
+            c.DrawLine(cx - ww / 2, (top + bottom) / 2, cx + ww / 2, (top + bottom) / 2, bars);
+        }
+        Ink.Stroke(c, glass, PaintEdge, 3f);
+        using var sill = Ink.RoundRect(cx - ww / 2 - 44, bottom + 8, ww + 88, 26, 10);
+        Ink.Blob(c, sill, Palette.WoodLight, 3f, WoodEdge, 0.8f, 0.4f);
+    }
+
+    /// <summary>The meadow seen through a window <paramref name="ww"/> pixels wide, centred on <paramref name="cx"/>.</summary>
+    internal static void DrawView(SKCanvas c, float cx, float ww, float top, float bottom)
+    {
         Scenery.Sky(c, new SKRect(cx - ww, top, cx + ww, bottom), new SKColor(0x6C, 0xC4, 0xFA), new SKColor(0xCF, 0xEE, 0xFF));
         Ink.Dot(c, cx + ww * 0.3f, top + 60, 34, Palette.WithAlpha(Palette.Sun, 0.45f));
         Ink.Dot(c, cx + ww * 0.3f, top + 60, 24, Palette.Sun);
@@ -112,20 +149,9 @@ internal static class StableBackground
         var colours = new[] { Palette.Coral, Palette.Pink, Palette.Sun, Palette.Lilac };
         for (int i = 0; i < 9; i++)
             Scenery.Flower(c, cx - ww / 2 + 18 + i * (ww - 36) / 8f, bottom - 8 - (i % 2) * 10, 8, colours[i % colours.Length]);
-        using (var glint = Ink.StrokePaint(Palette.WithAlpha(Palette.White, 0.35f), 16f))
-            c.DrawLine(cx - ww / 2 + 30, top + 180, cx - ww / 2 + 120, top + 90, glint);
-        c.Restore();
-        using (var bars = Ink.StrokePaint(Paint, 10f))
-        {
-            c.DrawLine(cx, top, cx, bottom, bars);
-            c.DrawLine(cx - ww / 2, (top + bottom) / 2, cx + ww / 2, (top + bottom) / 2, bars);
-        }
-        Ink.Stroke(c, glass, PaintEdge, 3f);
-        using var sill = Ink.RoundRect(cx - ww / 2 - 44, bottom + 8, ww + 88, 26, 10);
-        Ink.Blob(c, sill, Palette.WoodLight, 3f, WoodEdge, 0.8f, 0.4f);
     }
 
-    private static void DrawStall(SKCanvas c, float cx, float sw, float loftY, float floorY)
+    private static void DrawStall(SKCanvas c, float cx, float sw, float loftY, float floorY, bool doorHole)
     {
         float left = cx - sw / 2, right = cx + sw / 2, top = loftY + 70;
         // The stall's back: darker boards in a rounded opening.
@@ -167,6 +193,15 @@ internal static class StableBackground
             Ink.Blob(c, tail2, Palette.Blue, 2.5f, null, 0.4f, 0f);
         using (var rosette = Ink.Star(rx, ry, 30, 24, 12, 3f)) Ink.Blob(c, rosette, Palette.Blue, 2.5f, null, 0.4f, 0.5f);
         using (var middle = Ink.Circle(rx, ry, 15)) Ink.Blob(c, middle, Palette.Sun, 2.5f, null, 0.3f, 0.6f);
+        if (doorHole)
+        {
+            // the back opens onto the meadow: the room's door slides up behind the wall
+            float holeTop = (StableLayout.Height / 2f - StableLayout.DoorHoleTopY) * U, half = StableLayout.DoorHoleWidth / 2f * U;
+            using var hole = Ink.RoundRect(cx - half, holeTop, 2 * half, floorY - holeTop + 4, 36, 0);
+            using var clear = new SKPaint { IsAntialias = true, BlendMode = SKBlendMode.Clear };
+            c.DrawPath(hole, clear);
+            Ink.Stroke(c, hole, Palette.Darken(Wall, 0.5f), 4f);
+        }
         // Straw heaped against the back.
         Scenery.StrawHeap(c, left + 36, right - 36, floorY + 16, 70, Hay, HayDark, (int)cx);
     }

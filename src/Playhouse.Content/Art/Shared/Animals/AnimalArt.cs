@@ -18,6 +18,8 @@ internal static class AnimalArt
     {
         yield return Pic.Units("animals/horse", 3.7f, 3.6f, (c, w, h) => WholeHorse(c, w, h), Pic.Bottom);
         yield return Pic.Units("animals/horse_body", 2.6f, 1.5f, (c, w, h) => HorseBody(c, w, h));
+        // without its saddle, for a stable where the saddle hangs on the wall until the child puts it on
+        yield return Pic.Units("animals/horse_body_bare", 2.6f, 1.5f, (c, w, h) => HorseBody(c, w, h, saddled: false));
         yield return Pic.Units("animals/horse_head", 1.5f, 1.7f, (c, w, h) => HorseHead(c, w, h, false), new Vector2(0.3f, 0.12f));
         yield return Pic.Units("animals/horse_head_eating", 1.5f, 1.7f, (c, w, h) => HorseHead(c, w, h, true), new Vector2(0.3f, 0.12f));
         yield return Pic.Units("animals/horse_mane", 1.1f, 1.5f, HorseMane, new Vector2(0.6f, 0.15f));
@@ -50,12 +52,12 @@ internal static class AnimalArt
         Part(HorseTail, 0.9f, 1.4f, bodyCx + HorseLayout.TailRoot.X * Pic.U, bodyCy - HorseLayout.TailRoot.Y * Pic.U, 0.75f, 0.92f);
         foreach (var leg in new[] { HorseLayout.BackLegNear, HorseLayout.FrontLegNear })
             Part(HorseLeg, 0.45f, 1.25f, bodyCx + leg.X * Pic.U, bodyCy - leg.Y * Pic.U, 0.5f, 0.94f);
-        Part(HorseBody, 2.6f, 1.5f, bodyCx, bodyCy, 0.5f, 0.5f);
+        Part((cc, pw, ph) => HorseBody(cc, pw, ph), 2.6f, 1.5f, bodyCx, bodyCy, 0.5f, 0.5f);
         Part((cc, pw, ph) => HorseHead(cc, pw, ph, false), 1.5f, 1.7f, bodyCx + HorseLayout.NeckJoint.X * Pic.U, bodyCy - HorseLayout.NeckJoint.Y * Pic.U, 0.3f, 0.12f);
         Part(HorseMane, 1.1f, 1.5f, bodyCx + HorseLayout.NeckJoint.X * Pic.U, bodyCy - HorseLayout.NeckJoint.Y * Pic.U, 0.6f, 0.15f);
     }
 
-    private static void HorseBody(SKCanvas c, float w, float h)
+    private static void HorseBody(SKCanvas c, float w, float h, bool saddled = true)
     {
         using var body = new SKPath();
         body.AddRoundRect(new SKRect(w * 0.06f, h * 0.16f, w * 0.94f, h * 0.84f), h * 0.34f, h * 0.34f);
@@ -65,6 +67,7 @@ internal static class AnimalArt
         // A few friendly spots.
         foreach (var (x, y, r) in new[] { (0.24f, 0.4f, 0.07f), (0.32f, 0.58f, 0.05f), (0.18f, 0.62f, 0.04f) })
             Ink.Dot(c, w * x, h * y, h * r * 1.6f, Palette.Lighten(Coat, 0.45f));
+        if (!saddled) return;
         using var saddle = Ink.RoundRect(w * 0.4f, h * 0.1f, w * 0.26f, h * 0.26f, h * 0.1f);
         Ink.Blob(c, saddle, Palette.Red, L, null, 0.4f, 0.5f);
         using var blanket = Ink.RoundRect(w * 0.37f, h * 0.28f, w * 0.32f, h * 0.12f, h * 0.05f);
