@@ -52,6 +52,7 @@ internal static class StableCharacters
         horse.Back.clipToPlay = CharacterClips.RideRequest;
         RoomCharacters.HeldBy(items.All.Concat(handouts), bar.Characters);
         RoomCharacters.WornOnHead(items.ForTheHead, bar.Characters);
+        RoomCharacters.WornOverEyes(items.ForTheEyes, bar.Characters);
         return bar;
     }
 }

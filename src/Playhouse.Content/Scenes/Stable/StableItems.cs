@@ -16,7 +16,8 @@ namespace Playhouse.Content.Scenes.Stable;
 /// on the tack rail, the brush and the soap on the shelf, apples and a horseshoe in the feed chest, the
 /// shovel by the muck bin, and feed and toys about the floor.
 /// </summary>
-internal sealed record StableItems(IReadOnlyList<Interactable> All, IReadOnlyList<Interactable> Food, IReadOnlyList<Interactable> ForTheHead)
+internal sealed record StableItems(IReadOnlyList<Interactable> All, IReadOnlyList<Interactable> Food, IReadOnlyList<Interactable> ForTheHead,
+    IReadOnlyList<Interactable> ForTheEyes)
 {
     private const float ToyTilt = 9f;
     private const float FoodTilt = 6f;
@@ -81,8 +82,12 @@ internal sealed record StableItems(IReadOnlyList<Interactable> All, IReadOnlyLis
         OnFloor(Add(Draggables.Draggable("RockingHorse", "toys/rocking_horse", Vector3.Zero, toys, tilt: ToyTilt)), -15.2f, MiddleStand);
         OnFloor(Add(Draggables.Draggable("Ball", "toys/ball", Vector3.Zero, toys, TouchShape.Circle, tilt: ToyTilt)), 8.9f, FrontStand + 0.4f);
         OnFloor(Add(Draggables.Draggable("Duck", "toys/duck", Vector3.Zero, toys, tilt: ToyTilt)), 1.4f, FrontStand);
+        OnFloor(Food("HayBundle_Floor", "food/hay"), HorseX + 1.2f, FrontStand + 0.2f);
+        OnFloor(Food("Pear", "food/pear"), 10.9f, MiddleStand - 0.3f);
+        var flower = OnFloor(Add(Draggables.Draggable("Flower", "toys/flower", Vector3.Zero, toys, tilt: ToyTilt)), -9.6f, FrontStand + 0.5f);
+        var sunglasses = OnFloor(Add(Draggables.Draggable("Sunglasses", "toys/sunglasses", Vector3.Zero, toys, tilt: ToyTilt)), 13.6f, FrontStand + 0.1f);
 
-        return new StableItems(all, eaten, new[] { helmet });
+        return new StableItems(all, eaten, new[] { helmet, flower }, new[] { sunglasses });
     }
 
     /// <summary>A brush or soap: dragged over the horse's dirt spots it rubs them off, with its sound and its foam or dust.</summary>
