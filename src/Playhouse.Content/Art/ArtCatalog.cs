@@ -53,6 +53,7 @@ public static class ArtCatalog
         all.AddRange(MermaidArt.Pictures());
         all.AddRange(OrchestraArt.Pictures());
         all.AddRange(OrchestraStageArt.Pictures());
+        all.AddRange(OrchestraRoomArt.Pictures());
         all.AddRange(ShellArt.Pictures());
         all.AddRange(BathroomArt.Pictures());
         all.AddRange(BedroomAmbientArt.Pictures());

@@ -73,8 +73,11 @@ public sealed class CharacterReactions : Component
         }, GameObject);
     }
 
+    // Only the pose the placing lost: a character that something else has set playing meanwhile (an
+    // instrument put in its hands) is left to it.
     private void KeepPose(string? pose)
     {
+        if (_character != null && !_character.isAllowToChangeAnimation) return;
         if (pose != null && _animation != null && _animation.IsActiveAndEnabled && _animation.CurrentState != pose && _animation.HasState(pose))
             _animation.Play(pose);
     }

@@ -29,10 +29,11 @@ public class MusiciansOfTheHouseTests
         public SettingScript Settings { get; private set; } = null!;
         public AudioSource Music => Violin.GetComponent<AudioSource>()!;
 
-        public Band()
+        public Band(Action<RoomFixture>? more = null)
         {
             Room = new CharacterRoom(new[] { CharacterCast.Girl }, populate: (r, cr) =>
             {
+                more?.Invoke(r);
                 Apple = r.Item("Apple", new Vector3(-6f, RoomFixture.FloorY, 0f), 0.6f);
                 Violin = r.Item("violin", new Vector3(6f, RoomFixture.FloorY, 0f), 0.8f);
                 Violin.GameObject.Tag = SettingScript.InstrumentMusicTag;
@@ -48,13 +49,16 @@ public class MusiciansOfTheHouseTests
             Handler = rightHand.GameObject.AddComponent<InstrumentHandlerScript>();
             Handler.instrument = new GameObject("ViolinInArms", girl.Transform.GetChild(0));   // under the body: a third child would lock her
             Handler.instrument.SetActive(false);
-            Handler.animationClipToPlay = CharacterClips.SitRequest;
+            // a state of the house's characters that no seat or idle asks for, to tell playing apart
+            Handler.animationClipToPlay = CharacterClips.RideRequest;
             Apple.arrayOfAreasToCollideWith.Add(girl.HandArea(0)!.AreaCollider!);
             Violin.arrayOfAreasToCollideWith.Add(rightHand.AreaCollider!);
             Room.Open();
             Room.LetGoAt(girl.GameObject, new Vector3(0f, RoomFixture.FloorY, 0f));
             Room.Room.Host.Run(0.8f);
         }
+
+        public string? State => Girl.GetComponent<Playhouse.Engine.Animation.AnimationPlayer>()!.CurrentState;
 
         public void Give(Interactable thing, int hand)
         {
@@ -132,6 +136,41 @@ public class MusiciansOfTheHouseTests
         Assert.True(band.Handler.IsPlaying);
         Assert.False(band.Music.Mute);
         Assert.Equal(MusicVolume, band.Music.Volume);
+        Assert.Empty(band.Room.Room.Host.Errors);
+    }
+
+    [Fact]
+    public void A_character_of_the_house_keeps_playing_after_its_delight_at_being_given_the_instrument()
+    {
+        using var band = new Band();
+        band.Give(band.Violin, 1);
+        band.Room.Room.Host.Run(1f);
+        Assert.Equal(CharacterClips.Ride, band.State);
+        Assert.False(band.Girl.isAllowToChangeAnimation);
+        Assert.Empty(band.Room.Room.Host.Errors);
+    }
+
+    [Fact]
+    public void A_seated_musician_whose_instrument_is_taken_away_stays_seated()
+    {
+        PlacingObjectData chair = null!;
+        using var band = new Band(r => chair = r.Area("Chair", new Vector3(-3f, RoomFixture.FloorY + 1f, 0f), new Vector2(1.5f, 1.5f), Vector3.Zero));
+        chair.clipToPlay = CharacterClips.SitRequest;
+        band.Girl.arrayOfAreasToCollideWith.Add(chair.AreaCollider!);
+        band.Room.LetGoAt(band.Girl.GameObject, chair.arrayOfPoints[0].Position);
+        band.Room.Room.Host.Run(0.8f);
+        Assert.Same(chair.arrayOfPoints[0], band.Girl.Transform.Parent);
+        Assert.Equal(CharacterClips.Sit, band.State);
+
+        band.Give(band.Violin, 1);
+        band.Room.Room.Host.Run(0.5f);
+        Assert.Equal(CharacterClips.Ride, band.State);
+        band.Room.LetGoAt(band.Violin.GameObject, new Vector3(5f, RoomFixture.FloorY, 0f));
+        band.Room.Room.Host.Run(0.5f);
+
+        Assert.False(band.Handler.IsPlaying);
+        Assert.Equal(CharacterClips.Sit, band.State);
+        Assert.Same(chair.arrayOfPoints[0], band.Girl.Transform.Parent);
         Assert.Empty(band.Room.Room.Host.Errors);
     }
 }

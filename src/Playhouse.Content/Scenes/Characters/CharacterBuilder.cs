@@ -63,8 +63,10 @@ public static class CharacterBuilder
         if (look.Robe != null) parts.Picture("Robe", look.Robe, pose.Transform, Neck);
         BuildLegs(look, pose.Transform, parts, character);
         BuildTops(look, pose.Transform, parts, character);
+        BuildHeld(look, pose.Transform, parts, inRightHand: false);
         BuildArm(CharacterManager.LeftArmName, LeftShoulder, -ArmAngle, look, pose.Transform, parts, root);
-        BuildArm(CharacterManager.RightArmName, RightShoulder, ArmAngle, look, pose.Transform, parts, root);
+        var rightArm = BuildArm(CharacterManager.RightArmName, RightShoulder, ArmAngle, look, pose.Transform, parts, root);
+        BuildHeld(look, rightArm, parts, inRightHand: true);
         var head = BuildHead(look, pose.Transform, headY, parts, root);
 
         AddSparkles(root, look.BodyScale);
@@ -167,7 +169,20 @@ public static class CharacterBuilder
         character.arrayOfDress.AddRange(variants);
     }
 
-    private static void BuildArm(string name, Vector2 shoulder, float angle, CharacterLook look, Transform pose, Parts parts, GameObject root)
+    /// <summary>The things the character can be shown holding, hidden: in the body behind the arms, or in the right hand.</summary>
+    private static void BuildHeld(CharacterLook look, Transform parent, Parts parts, bool inRightHand)
+    {
+        if (look.InArms == null) return;
+        foreach (var held in look.InArms.Where(h => h.InRightHand == inRightHand))
+        {
+            var at = inRightHand ? new Vector2(0f, -ArmLength) + held.At : held.At;
+            var picture = parts.Picture(held.ObjectName, held.Picture, parent, at);
+            picture.Transform.LocalRotation = held.Angle;
+            picture.GameObject.SetActive(false);
+        }
+    }
+
+    private static Transform BuildArm(string name, Vector2 shoulder, float angle, CharacterLook look, Transform pose, Parts parts, GameObject root)
     {
         var arm = parts.Picture(name, $"character/arm_hand_{look.Skin}", pose, shoulder);
         arm.Transform.LocalRotation = angle;
@@ -179,6 +194,7 @@ public static class CharacterBuilder
         hand.Tag = GameTags.HandObject;
         var area = Areas.Add(hand, HandBoxCentre, HandBoxSize, arm, new[] { Vector2.Zero }, new[] { SoundCatalog.Clip("pop") });
         area.characterObject = root;
+        return arm.Transform;
     }
 
     private sealed record Head(MouthExpressionScript Mouth);

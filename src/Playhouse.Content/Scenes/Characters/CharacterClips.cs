@@ -42,6 +42,10 @@ public static class CharacterClips
             .AddTrack(pose, AnimProperty.ScaleY, new Keyframe(0f, 1f), new Keyframe(half, 1.025f), new Keyframe(Breath, 1f))
             .AddTrack(pose, AnimProperty.ScaleX, new Keyframe(0f, 1f), new Keyframe(half, 0.99f), new Keyframe(Breath, 1f))
             .AddTrack(lower, AnimProperty.ScaleY, new Keyframe(0f, legs), new Keyframe(Breath, legs))
-            .AddTrack(head, AnimProperty.PositionY, new Keyframe(0f, headY), new Keyframe(half, headY + 0.04f), new Keyframe(Breath, headY));
+            .AddTrack(head, AnimProperty.PositionY, new Keyframe(0f, headY), new Keyframe(half, headY + 0.04f), new Keyframe(Breath, headY))
+            // arms and body at rest, as a musician's playing leaves them otherwise
+            .AddTrack(pose, AnimProperty.Rotation, new Keyframe(0f, 0f))
+            .AddTrack(pose + "/" + Game.Characters.CharacterManager.LeftArmName, AnimProperty.Rotation, new Keyframe(0f, -ArmAngle))
+            .AddTrack(pose + "/" + Game.Characters.CharacterManager.RightArmName, AnimProperty.Rotation, new Keyframe(0f, ArmAngle));
     }
 }

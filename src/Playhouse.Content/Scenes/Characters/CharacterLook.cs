@@ -1,4 +1,17 @@
+using System.Numerics;
+
 namespace Playhouse.Content.Scenes.Characters;
+
+/// <summary>
+/// A thing a character can be shown holding (an instrument while it plays): its picture at
+/// <see cref="At"/> in the body's space turned by <see cref="Angle"/>, drawn behind the arms; or, in the
+/// right hand, at the hand turned with the arm.
+/// </summary>
+public readonly record struct HeldInArms(string Name, string Picture, Vector2 At, float Angle, bool InRightHand = false)
+{
+    public const string Prefix = "InArms_";
+    public string ObjectName => Prefix + Name;
+}
 
 /// <summary>
 /// How one character looks and what fits it. Pictures are art-kit names; <see cref="Top"/> and
@@ -16,6 +29,9 @@ public sealed record CharacterLook(string Name, int Skin, OutfitKind Outfit, int
     public string? Headwear { get; init; }
     public string? Glasses { get; init; }
     public string? Beard { get; init; }
+
+    /// <summary>What the character can be shown holding, each hidden until shown; none when null.</summary>
+    public IReadOnlyList<HeldInArms>? InArms { get; init; }
     public string? Robe { get; init; }
     public string Iris { get; init; } = "character/iris";
     public string Shoes { get; init; } = "character/shoe_red";

@@ -44,13 +44,24 @@ internal static class Musician
         if (item != null) item.isAllowToChangeAnimation = false;
     }
 
-    /// <summary>Plays the character's resting animation, its first clip, and lets others change its animation again.</summary>
+    /// <summary>
+    /// Plays the character's resting animation, its first clip, and lets others change its animation
+    /// again. A character seated on an area that asks for a pose (a chair asks for sitting) rests in
+    /// that pose: the first clip would stand it up on the chair.
+    /// </summary>
     public static void Rest(GameObject? character)
     {
         var animation = Animation(character);
-        if (animation != null && animation.Clips.Count > 0) animation.Play(animation.Clips[0].Name);
+        if (animation != null && animation.Clips.Count > 0) animation.Play(RestingState(character!, animation));
         var item = Interactable(character);
         if (item != null) item.isAllowToChangeAnimation = true;
+    }
+
+    private static string RestingState(GameObject character, AnimationPlayer animation)
+    {
+        var seat = character.Transform.Parent?.Parent?.GameObject.GetComponent<PlacingObjectData>();
+        var pose = seat?.clipToPlay;
+        return pose != null && animation.HasState(pose.Name) ? pose.Name : animation.Clips[0].Name;
     }
 
     /// <summary>Sends home what the character's hands hold (one item a hand), except <paramref name="keep"/>.</summary>
