@@ -24,6 +24,7 @@ public static class SoundCatalog
         .Concat(InstrumentNotes.All())
         .Concat(InstrumentLoops.All())
         .Concat(BassDrumLoop.All())
+        .Concat(SingerLoop.All())
         .Concat(GameSounds.All())
         .Concat(CharacterSounds.All())
         .Concat(StableSounds.All())
