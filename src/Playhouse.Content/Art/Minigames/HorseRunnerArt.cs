@@ -17,10 +17,10 @@ internal static class HorseRunnerArt
     public const float TrackBelowGroundTop = 0.65f;
     public const float HillsHeight = 4.8f;
     public const float TreesHeight = 4.2f;
-    public const float FenceWidth = 1.4f;
-    public const float FenceHeight = 1.15f;
-    public const float HayWidth = 1.2f;
-    public const float HayHeight = 1.0f;
+    public const float FenceWidth = 1.6f;
+    public const float FenceHeight = 1.25f;
+    public const float HayWidth = 1.35f;
+    public const float HayHeight = 1.12f;
 
     private const float L = 4f;
     private const float Period = TilePeriod * Pic.U;

@@ -19,7 +19,7 @@ internal static class HorseGameHorse
 {
     public const string IdleState = "HorseIdleAnimation";
     public const float Scale = 1.15f;
-    public static readonly Vector2 HitBoxSize = new(1.6f, 1.7f);
+    public static readonly Vector2 HitBoxSize = new(1.4f, 1.7f);
     public static readonly Vector2 HitBoxOffset = new(0.15f, 1.05f);
     private const float BodyHeightAboveFeet = 1.555f;
     private const float StrideSeconds = 0.5f;

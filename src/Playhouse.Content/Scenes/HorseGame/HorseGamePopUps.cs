@@ -16,11 +16,11 @@ internal static class HorseGamePopUps
 {
     public static GameObject Win(GameObject canvas, HorseScript game)
     {
-        var popUp = MinigamePopUps.Win(canvas, "New best!", game, panel => Box(panel, "BestBox", "runner/cup", new Vector2(0f, -40f)));
+        var popUp = MinigamePopUps.Win(canvas, "New best!", game, panel => Box(panel, "BestBox", "runner/cup", new Vector2(0f, 12f)));
         // the stars go up a little to make room for the number
         var stars = PopUpParts.OnPanel(popUp, 2)!;
-        stars.GetComponent<UIRect>()!.AnchoredPosition = new Vector2(0f, 120f);
-        stars.Transform.LocalScale = new Vector3(0.7f, 0.7f, 1f);
+        stars.GetComponent<UIRect>()!.AnchoredPosition = new Vector2(0f, 125f);
+        stars.Transform.LocalScale = new Vector3(0.58f, 0.58f, 1f);
         return popUp;
     }
 
