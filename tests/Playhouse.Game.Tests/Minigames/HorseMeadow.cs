@@ -97,24 +97,12 @@ internal sealed class HorseMeadow : IDisposable
     public string PanelNumber(GameObject panel, int child) => Number(panel.Transform.GetChild(child).GameObject, 0);
 
     /// <summary>Steps until the active scene is <paramref name="name"/>; the scenes it passed through on the way are returned.</summary>
-    public List<string> RunUntilScene(string name, int maxFrames = 1500) => Track(() => Host.ActiveName() == name, maxFrames);
+    public List<string> RunUntilScene(string name, int maxFrames = 1500) => Host.StepThroughScenesUntil(() => Host.ActiveName() == name, maxFrames);
 
     /// <summary>Steps until the runner's scene has been loaded anew; the scenes it passed through on the way are returned.</summary>
     public List<string> RunUntilReloaded(int maxFrames = 600)
     {
         var old = Game;
-        return Track(() => Host.Engine.Scenes.FindObjectOfType<HorseScript>(includeInactive: false) is { } now && now != old, maxFrames);
-    }
-
-    private List<string> Track(Func<bool> done, int maxFrames)
-    {
-        var seen = new List<string>();
-        Host.StepUntil(() =>
-        {
-            var now = Host.ActiveName();
-            if (seen.Count == 0 || seen[^1] != now) seen.Add(now);
-            return done();
-        }, maxFrames);
-        return seen;
+        return Host.StepThroughScenesUntil(() => Host.Engine.Scenes.FindObjectOfType<HorseScript>(includeInactive: false) is { } now && now != old, maxFrames);
     }
 }

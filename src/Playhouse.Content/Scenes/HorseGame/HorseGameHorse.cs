@@ -31,7 +31,8 @@ internal static class HorseGameHorse
     {
         var horse = new GameObject("Horse");
         horse.Transform.Position = feet;
-        Decor.Picture("Shadow", "fx/shadow", new Vector3(0.1f, 0.04f, 0f), BodyOrder - 4, horse.Transform).Transform.LocalScale = new Vector3(3.2f, 1.4f, 1f);
+        // the shadow stays on the track while the horse jumps
+        Decor.Picture("HorseShadow", "fx/shadow", feet + new Vector3(0.1f, 0.04f, 0f), BodyOrder - 4).Transform.LocalScale = new Vector3(3.2f, 1.4f, 1f);
 
         var body = Decor.Picture("Body", "animals/horse_body", new Vector3(0f, BodyY, 0f), BodyOrder, horse.Transform);
         body.Transform.LocalScale = new Vector3(Scale, Scale, 1f);

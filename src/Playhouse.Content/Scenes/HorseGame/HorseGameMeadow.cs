@@ -79,28 +79,11 @@ internal static class HorseGameMeadow
         (clouds.minDelay, clouds.maxDelay, clouds.minY, clouds.maxY, clouds.speed) = (5f, 9f, 2.7f, 4.2f, 0.55f);
         clouds.box = end;
         // the sky is not empty when the game opens
-        clouds.clouds.Add(Copy(clouds.cloudsToInstantiate[0], new Vector3(-3.8f, 3.7f, 0f)));
-        clouds.clouds.Add(Copy(clouds.cloudsToInstantiate[1], new Vector3(2.4f, 2.9f, 0f)));
+        clouds.clouds.Add(SkyDrifters.Copy(clouds.cloudsToInstantiate[0], new Vector3(-3.8f, 3.7f, 0f)));
+        clouds.clouds.Add(SkyDrifters.Copy(clouds.cloudsToInstantiate[1], new Vector3(2.4f, 2.9f, 0f)));
     }
 
-    /// <summary>An inactive cloud to copy, waiting right of the view, with the collider the removal zone sees.</summary>
-    private static GameObject Cloud(string name, string picture, float scale)
-    {
-        var renderer = Decor.Picture(name, picture, new Vector3(CloudStartX, 3.5f, 0f), CloudOrder, scale: scale);
-        var cloud = renderer.GameObject;
-        cloud.Tag = DestroyCloudsScript.CloudTag;
-        var box = cloud.AddComponent<BoxCollider2D>();
-        box.Size = renderer.Sprite!.Size * 0.5f;
-        box.IsTrigger = true;
-        cloud.SetActive(false);
-        return cloud;
-    }
-
-    private static GameObject Copy(GameObject template, Vector3 at)
-    {
-        var copy = GameObject.Instantiate(template, at, 0f);
-        copy.Name = template.Name;
-        copy.SetActive(true);
-        return copy;
-    }
+    /// <summary>An inactive cloud to copy, waiting right of the view.</summary>
+    private static GameObject Cloud(string name, string picture, float scale) =>
+        SkyDrifters.Template(name, picture, DestroyCloudsScript.CloudTag, new Vector3(CloudStartX, 3.5f, 0f), CloudOrder, scale);
 }

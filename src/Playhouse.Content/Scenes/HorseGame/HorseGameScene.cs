@@ -49,7 +49,7 @@ public static class HorseGameScene
         game.gameoverSound = SoundCatalog.Clip("runner_bump");
         game.jumpSound = SoundCatalog.Clip("runner_jump");
         game.endSound = SoundCatalog.Clip("runner_best");
-        game.endPS = Confetti();
+        game.endPS = MinigameScreen.Confetti("BestRunConfetti");
         game.cheerTextToShow.AddRange(Cheers);
 
         game.bg = HorseGameMeadow.Build(screen.Camera);
@@ -81,13 +81,5 @@ public static class HorseGameScene
         number.OutlineWidth = 6f;
         box.SetActive(false);
         return box;
-    }
-
-    private static ParticleSystem Confetti()
-    {
-        var ps = MinigameScreen.Burst("BestRunConfetti", "fx/confetti_0", 60, 9f, 0.5f, 60);
-        ps.StartLifetime = new FloatRange(1.2f, 2f);
-        ps.Gravity = 4f;
-        return ps;
     }
 }

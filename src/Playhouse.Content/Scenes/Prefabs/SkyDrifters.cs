@@ -1,0 +1,31 @@
+using System.Numerics;
+using Playhouse.Engine;
+using Playhouse.Engine.Physics;
+
+namespace Playhouse.Content.Scenes.Prefabs;
+
+/// <summary>What drifts across a sky (clouds, birds): the inactive templates the spawners copy, and copies already on their way.</summary>
+public static class SkyDrifters
+{
+    /// <summary>An inactive template waiting at <paramref name="at"/>, with a collider for the removal zone.</summary>
+    public static GameObject Template(string name, string picture, string tag, Vector3 at, int order, float scale)
+    {
+        var renderer = Decor.Picture(name, picture, at, order, scale: scale);
+        var obj = renderer.GameObject;
+        obj.Tag = tag;
+        var box = obj.AddComponent<BoxCollider2D>();
+        box.Size = renderer.Sprite!.Size * 0.5f;
+        box.IsTrigger = true;
+        obj.SetActive(false);
+        return obj;
+    }
+
+    /// <summary>A copy already in the sky when the scene opens, named like its template.</summary>
+    public static GameObject Copy(GameObject template, Vector3 at)
+    {
+        var copy = GameObject.Instantiate(template, at, 0f);
+        copy.Name = template.Name;
+        copy.SetActive(true);
+        return copy;
+    }
+}
