@@ -65,13 +65,7 @@ internal static class HorseGameMeadow
         var end = new GameObject("CloudsEnd");
         end.Transform.Position = new Vector3(CloudEndX, 3.5f, 0f);
 
-        var zone = new GameObject("CloudRemovalZone");
-        zone.Transform.Position = new Vector3(CloudZoneX, 3.5f, 0f);
-        var trigger = zone.AddComponent<BoxCollider2D>();
-        trigger.Size = new Vector2(0.4f, 4f);
-        trigger.IsTrigger = true;
-        zone.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
-        zone.AddComponent<DestroyCloudsScript>();
+        SkyDrifters.RemovalZone("CloudRemovalZone", new Vector3(CloudZoneX, 3.5f, 0f));
 
         var clouds = camera.AddComponent<CloudAnimation>();
         clouds.cloudsToInstantiate.Add(Cloud("CloudBig", "sky/cloud_big", 1.2f));

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Playhouse.Engine;
 using Playhouse.Engine.Physics;
+using Playhouse.Game.Minigames;
 
 namespace Playhouse.Content.Scenes.Prefabs;
 
@@ -18,6 +19,19 @@ public static class SkyDrifters
         box.IsTrigger = true;
         obj.SetActive(false);
         return obj;
+    }
+
+    /// <summary>The zone at the end of the sky where clouds and birds leave the scene: 4 units tall.</summary>
+    public static GameObject RemovalZone(string name, Vector3 at)
+    {
+        var zone = new GameObject(name);
+        zone.Transform.Position = at;
+        var trigger = zone.AddComponent<BoxCollider2D>();
+        trigger.Size = new Vector2(0.4f, 4f);
+        trigger.IsTrigger = true;
+        zone.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
+        zone.AddComponent<DestroyCloudsScript>();
+        return zone;
     }
 
     /// <summary>A copy already in the sky when the scene opens, named like its template.</summary>

@@ -49,13 +49,7 @@ public static class PropsAmbientScene
         var box = new GameObject("SkyEnd");
         box.Transform.Position = new Vector3(SkyRightX + 1f, 0f, 0f);
 
-        var zone = new GameObject("SkyRemovalZone");
-        zone.Transform.Position = new Vector3(SkyRightX, 3.4f, 0f);
-        var trigger = zone.AddComponent<BoxCollider2D>();
-        trigger.Size = new Vector2(0.4f, 4f);
-        trigger.IsTrigger = true;
-        zone.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
-        zone.AddComponent<DestroyCloudsScript>();
+        SkyDrifters.RemovalZone("SkyRemovalZone", new Vector3(SkyRightX, 3.4f, 0f));
 
         var clouds = camera.AddComponent<CloudAnimation>();
         clouds.cloudsToInstantiate.Add(Drifter("CloudBig", "sky/cloud_big", DestroyCloudsScript.CloudTag, 1f));
