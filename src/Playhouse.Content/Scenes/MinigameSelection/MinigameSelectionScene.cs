@@ -92,6 +92,7 @@ public static class MinigameSelectionScene
         ribbon.Transform.LocalRotation = 10f;
         return tile;
     }
+
     // The selection camera stands still at the origin, so a world point has one place on the canvas.
     private static Vector2 WorldToCanvas(Vector3 world) =>
         new(Camera.ScreenWidth / 2f + world.X * UIImage.PixelsPerUnit, Camera.ScreenHeight / 2f + world.Y * UIImage.PixelsPerUnit);

@@ -34,9 +34,6 @@ public static class SelectionScene
         SceneCatalogue.MermaidRoom, SceneCatalogue.Ship, SceneCatalogue.Island,
     };
 
-    /// <summary>The title's slide (<see cref="SelectionScript"/>) ends on the board, so it starts this far above it.</summary>
-    private const float TitleSlide = 225f;
-
     [SceneBuilder(SceneCatalogue.Selection)]
     public static void Build(Scene scene)
     {
@@ -81,12 +78,12 @@ public static class SelectionScene
         ScreenFaderPrefab.Create();
     }
 
-    /// <summary>The words of the title, waiting above the screen; their slide ends on the blank board of the roof.</summary>
+    /// <summary>The words of the title, waiting above the screen a drop's height above the roof's blank board, where their slide ends.</summary>
     private static UIRect Title(GameObject canvas)
     {
         var board = SelectionLayout.TitleBoardSize * UIImage.PixelsPerUnit;
         float boardFromTop = (SelectionLayout.Height / 2f - SelectionLayout.TitleBoardCentre.Y) * UIImage.PixelsPerUnit;
-        var title = Element(canvas, "Title", TopCentre, board, new Vector2(SelectionLayout.TitleBoardCentre.X * UIImage.PixelsPerUnit, TitleSlide - boardFromTop));
+        var title = Element(canvas, "Title", TopCentre, board, new Vector2(SelectionLayout.TitleBoardCentre.X * UIImage.PixelsPerUnit, SelectionScript.TitleDrop - boardFromTop));
         // a little above the board's middle: the tail of the "y" stays out of sight before the slide
         var label = Text(title.GameObject, "Text", "Which room today?", Centre, board - new Vector2(170f, 30f), new Vector2(0f, 12f), 60f);
         label.Align = TextAlign.Center;
