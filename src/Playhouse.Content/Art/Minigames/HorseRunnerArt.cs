@@ -22,13 +22,18 @@ internal static class HorseRunnerArt
     public const float HayWidth = 1.35f;
     public const float HayHeight = 1.12f;
 
+    public const float SkyHeight = 6.2f;
+    /// <summary>How far below the world origin (where the screen's background stands) the sky reaches.</summary>
+    public const float SkyBelowOrigin = 1.2f;
+
     private const float L = 4f;
     private const float Period = TilePeriod * Pic.U;
     private static readonly SKColor Bark = new(0x9A, 0x62, 0x3A);
 
     public static IEnumerable<ArtPicture> Pictures()
     {
-        yield return Pic.Units("runner/sky", 17.8f, 10f, Sky, density: 0.3f);
+        // only the sky above the hills is drawn: below them the meadow covers it all, and every pixel drawn twice costs
+        yield return Pic.Units("runner/sky", 17.8f, SkyHeight, Sky, new System.Numerics.Vector2(0.5f, SkyBelowOrigin / SkyHeight), density: 0.3f);
         yield return Pic.Units("runner/sun", 2.2f, 2.2f, Sun);
         yield return Pic.Units("runner/hills", TileWidth, HillsHeight, Hills, System.Numerics.Vector2.Zero, density: 0.5f);
         yield return Pic.Units("runner/trees", TileWidth, TreesHeight, Trees, System.Numerics.Vector2.Zero, density: 0.6f);
@@ -68,7 +73,7 @@ internal static class HorseRunnerArt
     {
         using var sky = new SKPath();
         sky.AddRect(new SKRect(0, 0, w, h));
-        Ink.Gradient(c, sky, Palette.Sky, Palette.Lighten(Palette.Sky, 0.6f));
+        Ink.Gradient(c, sky, Palette.Sky, Palette.Lighten(Palette.Sky, 0.45f));
     }
 
     private static void Sun(SKCanvas c, float w, float h)
