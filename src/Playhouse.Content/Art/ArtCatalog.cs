@@ -44,6 +44,7 @@ public static class ArtCatalog
         all.AddRange(MermaidArt.Pictures());
         all.AddRange(OrchestraArt.Pictures());
         all.AddRange(ShellArt.Pictures());
+        all.AddRange(CoinArt.Pictures());
         All = all;
         ByName = new Dictionary<string, ArtPicture>(all.Count, StringComparer.Ordinal);
         foreach (var p in all) ByName.TryAdd(p.Name, p);

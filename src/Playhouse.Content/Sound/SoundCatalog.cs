@@ -24,6 +24,7 @@ public static class SoundCatalog
         .Concat(GameSounds.All())
         .Concat(Tunes.All())
         .Concat(PropSounds.All())
+        .Concat(CoinSounds.All())
         .ToArray();
 
     private static readonly Dictionary<string, ClipRecipe> RecipesByName = Recipes.ToDictionary(r => r.Name);

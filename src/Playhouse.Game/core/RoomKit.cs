@@ -18,7 +18,7 @@ public sealed record RoomSounds
 /// <summary>
 /// The objects every room needs to play: the game manager, the sound manager with its channels and
 /// shared clips, the touch dispatcher with the room's background, the item mover, and the main camera
-/// with its pan and the ground sorting. Real rooms and test rooms are built by it alike, so an object
+/// with its pan, the ground sorting and the input blocker its pop-ups use. Real rooms and test rooms are built by it alike, so an object
 /// every room gains is added here once.
 /// </summary>
 public sealed class RoomKit
@@ -34,6 +34,7 @@ public sealed class RoomKit
     public required Camera Camera { get; init; }
     public required CameraController CameraController { get; init; }
     public required SortOrderManager SortOrderManager { get; init; }
+    public required Shell.EnableDisableItems InputBlocker { get; init; }
 
     /// <summary>Builds the room's machinery in the scene being built, around its <paramref name="background"/>.</summary>
     public static RoomKit Build(SpriteRenderer background, RoomSounds sounds)
@@ -53,6 +54,7 @@ public sealed class RoomKit
         camera.BackgroundColor = CameraBackground;
         var cameraController = cameraObject.AddComponent<CameraController>();
         var sortOrderManager = cameraObject.AddComponent<SortOrderManager>();
+        var inputBlocker = cameraObject.AddComponent<Shell.EnableDisableItems>();
 
         return new RoomKit
         {
@@ -63,6 +65,7 @@ public sealed class RoomKit
             Camera = camera,
             CameraController = cameraController,
             SortOrderManager = sortOrderManager,
+            InputBlocker = inputBlocker,
         };
     }
 

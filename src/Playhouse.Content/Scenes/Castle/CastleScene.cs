@@ -39,6 +39,7 @@ public static class CastleScene
         var items = CastleItems.Build(furniture);
         CastleProps.Build(scene, furniture, items);
         machinery.SortOnGround(items);
+        CastleEconomy.Build(scene, machinery);
         ScreenFaderPrefab.Create();
     }
 }

@@ -4,10 +4,15 @@ using Playhouse.Game.Core;
 
 namespace Playhouse.Content.Scenes.Prefabs;
 
-/// <summary>The room kit of the game's rooms, with the sound kit's shared clips.</summary>
+/// <summary>The room kit of the game's rooms, with the sound kit's shared clips and the room's coins.</summary>
 public static class RoomMachinery
 {
-    public static RoomKit Create(SpriteRenderer background) => RoomKit.Build(background, Sounds());
+    public static RoomKit Create(SpriteRenderer background)
+    {
+        var kit = RoomKit.Build(background, Sounds());
+        RoomEconomy.AddTo(kit);
+        return kit;
+    }
 
     private static RoomSounds Sounds() => new()
     {
