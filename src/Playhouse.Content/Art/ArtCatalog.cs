@@ -31,6 +31,7 @@ public static class ArtCatalog
         all.AddRange(CastlePropArt.Pictures());
         all.AddRange(TablewareArt.Pictures());
         all.AddRange(FoodArt.Pictures());
+        all.AddRange(CookingArt.Pictures());
         all.AddRange(ToyArt.Pictures());
         all.AddRange(BalloonArt.Pictures());
         all.AddRange(UiArt.Pictures());
@@ -38,12 +39,20 @@ public static class ArtCatalog
         all.AddRange(CharacterArt.Pictures());
         all.AddRange(AnimalArt.Pictures());
         all.AddRange(StableArt.Pictures());
+        all.AddRange(StablePropsArt.Pictures());
         all.AddRange(BedroomArt.Pictures());
         all.AddRange(ShipArt.Pictures());
         all.AddRange(IslandArt.Pictures());
+        all.AddRange(IceCreamStandArt.Pictures());
         all.AddRange(MermaidArt.Pictures());
         all.AddRange(OrchestraArt.Pictures());
+        all.AddRange(OrchestraStageArt.Pictures());
         all.AddRange(ShellArt.Pictures());
+        all.AddRange(BathroomArt.Pictures());
+        all.AddRange(BedroomAmbientArt.Pictures());
+        all.AddRange(StableWaterArt.Pictures());
+        all.AddRange(SkyArt.Pictures());
+        all.AddRange(AmbientParticleArt.Pictures());
         all.AddRange(CoinArt.Pictures());
         All = all;
         ByName = new Dictionary<string, ArtPicture>(all.Count, StringComparer.Ordinal);

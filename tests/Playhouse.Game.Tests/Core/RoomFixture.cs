@@ -35,9 +35,9 @@ internal sealed class RoomFixture : IDisposable
     public readonly AudioClip ReleaseClip = new("release", 0.4f);
 
     public RoomFixture(Action<RoomFixture>? populate = null, float backgroundWidth = 36f, bool floor = true, string sceneName = "Test Room",
-        string? dataPath = null)
+        string? dataPath = null, IAudioMixer? mixer = null)
     {
-        Host = new TestHost(dataPath);
+        Host = new TestHost(dataPath, mixer: mixer);
         ProjectSettings.Apply();
         AnalyticsService.Sink = Analytics;
         Host.Build(_ =>

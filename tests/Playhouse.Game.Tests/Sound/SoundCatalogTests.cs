@@ -77,7 +77,7 @@ public class SoundCatalogTests
         var s = SoundCatalog.Clip(name).Samples;
         float peakDb = 20f * MathF.Log10(s.Max(MathF.Abs));
         float loudestDb = LoudestWindowDb(s);
-        float target = name is "drum_loop" or "tambourine_loop" ? -15f : SoundCatalog.IsLoop(name) ? -19f : -15f;
+        float target = name is "drum_loop" or "tambourine_loop" or "bass_drum_loop" ? -15f : SoundCatalog.IsLoop(name) ? -19f : -15f;
         Assert.True(MathF.Abs(loudestDb - target) < 0.5f || MathF.Abs(peakDb + 3f) < 0.2f,
             $"{name}: loudest window {loudestDb:0.0} dB, peak {peakDb:0.0} dB");
     }

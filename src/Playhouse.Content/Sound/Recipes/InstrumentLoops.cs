@@ -12,7 +12,7 @@ internal static class InstrumentLoops
 
     // Percussion is sparse: its loudest 50 ms is one hit, so it needs a higher target to sit level
     // with the sustained parts.
-    private const float PercussionLoudness = ClipRecipe.LoopLoudness + 4f;
+    internal const float PercussionLoudness = ClipRecipe.LoopLoudness + 4f;
 
     private static readonly float[][] Chords = { Score.C, Score.Am, Score.F, Score.G };
 

@@ -11,6 +11,7 @@ internal static class MermaidArt
     {
         yield return Pic.Grid("mermaid/oyster_closed", 1.2f, 0.8f, (c, gh) => Oyster(c, gh, false));
         yield return Pic.Grid("mermaid/oyster_open", 1.2f, 1.1f, (c, gh) => Oyster(c, gh, true));
+        yield return Pic.Grid("mermaid/oyster_open_empty", 1.2f, 1.1f, (c, gh) => Oyster(c, gh, true, pearl: false));
         yield return Pic.Grid("mermaid/pearl", 0.4f, 0.4f, Pearl);
         yield return Pic.Grid("mermaid/shell", 0.8f, 0.75f, Shell);
         yield return Pic.Grid("mermaid/fish", 1f, 0.7f, (c, gh) => Fish(c, gh, Palette.Orange));
@@ -18,7 +19,7 @@ internal static class MermaidArt
         yield return Pic.Grid("mermaid/seaweed", 0.7f, 1.8f, Seaweed, Pic.Bottom);
     }
 
-    private static void Oyster(SKCanvas c, float gh, bool open)
+    private static void Oyster(SKCanvas c, float gh, bool open, bool pearl = true)
     {
         Pic.GridShadow(c, gh, 44);
         var shell = new SKColor(0xB8, 0xA8, 0xD8);
@@ -40,8 +41,9 @@ internal static class MermaidArt
                 for (int i = -2; i <= 2; i++) c.DrawLine(50 + i * 6, gh - 44, 50 + i * 16, 14, ridges);
             using (var inside = Ink.Oval(50, gh - 30, 40, 10)) Ink.Fill(c, inside, Palette.Pink);
             Ink.Blob(c, bottom, shell, L);
-            using var pearl = Ink.Circle(50, gh - 38, 10);
-            Ink.Blob(c, pearl, Palette.White, 3.5f, null, 0.5f, 1f);
+            if (!pearl) return;
+            using var painted = Ink.Circle(50, gh - 38, 10);
+            Ink.Blob(c, painted, Palette.White, 3.5f, null, 0.5f, 1f);
         }
         else
         {
