@@ -18,7 +18,7 @@ public sealed record RoomSounds
 /// <summary>
 /// The objects every room needs to play: the game manager, the sound manager with its channels and
 /// shared clips, the touch dispatcher with the room's background, the item mover, and the main camera
-/// with its pan, the ground sorting and the input blocker its pop-ups use. Real rooms and test rooms are built by it alike, so an object
+/// with its pan, the ground sorting, the input blocker its pop-ups use and the locked items' unlocking. Real rooms and test rooms are built by it alike, so an object
 /// every room gains is added here once.
 /// </summary>
 public sealed class RoomKit
@@ -35,6 +35,7 @@ public sealed class RoomKit
     public required CameraController CameraController { get; init; }
     public required SortOrderManager SortOrderManager { get; init; }
     public required Shell.EnableDisableItems InputBlocker { get; init; }
+    public required Economy.ItemUnlockingScript ItemUnlocking { get; init; }
 
     /// <summary>Builds the room's machinery in the scene being built, around its <paramref name="background"/>.</summary>
     public static RoomKit Build(SpriteRenderer background, RoomSounds sounds)
@@ -55,6 +56,7 @@ public sealed class RoomKit
         var cameraController = cameraObject.AddComponent<CameraController>();
         var sortOrderManager = cameraObject.AddComponent<SortOrderManager>();
         var inputBlocker = cameraObject.AddComponent<Shell.EnableDisableItems>();
+        var itemUnlocking = cameraObject.AddComponent<Economy.ItemUnlockingScript>();
 
         return new RoomKit
         {
@@ -66,6 +68,7 @@ public sealed class RoomKit
             CameraController = cameraController,
             SortOrderManager = sortOrderManager,
             InputBlocker = inputBlocker,
+            ItemUnlocking = itemUnlocking,
         };
     }
 

@@ -7,15 +7,21 @@ using static Playhouse.Content.Scenes.Castle.CastleLayout;
 
 namespace Playhouse.Content.Scenes.Castle;
 
-/// <summary>The great hall's coins: a few lying about on the floor, in the corners a child explores.</summary>
+/// <summary>
+/// The great hall's coins: a few lying about on the floor, in the corners a child explores, and what they
+/// buy: the music box on the cupboard is locked, cheap enough for the coins a child starts with.
+/// </summary>
 internal static class CastleEconomy
 {
     public const int PickupCoins = 5;
+    public const string MusicBoxLock = "CastleMusicBoxLock";
+    public const int MusicBoxPrice = 40;
+    private const int MarkerOrder = 700;
 
-    /// <summary>Where the coins lie: by the door, by the fireplace, beside the throne, under the dining table.</summary>
+    /// <summary>Where the coins lie: by the door, by the fireplace, beside the throne, by the far end of the dining table.</summary>
     public static readonly Vector2[] CoinSpots =
     {
-        new(-15.3f, -2.55f), new(-10.1f, -2.3f), new(-1.35f, -2.45f), new(12.1f, -2.25f),
+        new(-15.3f, -2.55f), new(-10.1f, -2.3f), new(-1.35f, -2.45f), new(14.3f, -2.2f),
     };
 
     public static void Build(Scene scene, RoomKit kit)
@@ -26,7 +32,16 @@ internal static class CastleEconomy
             var at = CoinSpots[i];
             WalletPrefab.Pickup($"CastleCoin_{i + 1}", new Vector3(at.X, at.Y, 0f), PickupCoins, economy.Wallet, FloorOrder(at.Y));
         }
+
+        var musicBox = RootNamed(scene, "MusicBox");
+        UnlockPrefabs.GreyOutTappable(musicBox);
+        UnlockPrefabs.Lock(economy.Unlocking, musicBox, MusicBoxLock, musicBox.Transform.Position + new Vector3(0.6f, 1.05f, 0f),
+            MusicBoxPrice, "Open the music box?", MarkerOrder);
     }
+
+    private static GameObject RootNamed(Scene scene, string name) =>
+        scene.Roots.FirstOrDefault(t => t.GameObject.Name == name)?.GameObject
+        ?? throw new InvalidOperationException($"the great hall has no {name}");
 
     /// <summary>The order something standing on the floor at <paramref name="y"/> is drawn at: lower is nearer.</summary>
     private static int FloorOrder(float y) => Math.Abs((int)(Camera.ScreenHeight / 2f) - (int)(10f * y));

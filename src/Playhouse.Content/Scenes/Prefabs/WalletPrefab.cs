@@ -19,7 +19,7 @@ namespace Playhouse.Content.Scenes.Prefabs;
 public static class WalletPrefab
 {
     public const string ObjectName = "CoinCanvas";
-    public const int CanvasOrder = 100;
+    public const int CanvasOrder = 850;
     /// <summary>Enough to buy one cheap thing on the first visit.</summary>
     public const int StarterCoins = 50;
     public const float CoinFlightSeconds = 0.14f;

@@ -1,0 +1,127 @@
+using System.Numerics;
+using Playhouse.Content.Scenes;
+using Playhouse.Content.Scenes.Castle;
+using Playhouse.Content.Scenes.Prefabs;
+using Playhouse.Engine;
+using Playhouse.Engine.Physics;
+using Playhouse.Engine.Testing;
+using Playhouse.Engine.UI;
+using Playhouse.Game.Core;
+using Playhouse.Game.Economy;
+using Playhouse.Game.Platform;
+using Playhouse.Game.Tests.Shell;
+
+namespace Playhouse.Game.Tests.Scenes;
+
+/// <summary>The great hall's coins and locks, through the headless host with the game's scenes.</summary>
+public sealed class CastleEconomyTests : IDisposable
+{
+    private readonly string _data = Directory.CreateTempSubdirectory("playhouse-hall-coins-").FullName;
+
+    public void Dispose()
+    {
+        try { Directory.Delete(_data, recursive: true); } catch (IOException) { }
+    }
+
+    private TestHost Castle(out MemoryAnalyticsSink analytics)
+    {
+        var host = ShellHost.Create(out analytics, _data);
+        host.Load(CastleScene.Name);
+        host.Step(10);
+        return host;
+    }
+
+    private static void LookAt(TestHost host, GameObject obj)
+    {
+        host.Engine.Rendering.MainCamera!.Transform.Position = new Vector3(obj.Transform.Position.X, 0f, -10f);
+        host.Step();
+    }
+
+    private static void TapObject(TestHost host, GameObject obj)
+    {
+        LookAt(host, obj);
+        host.TapWorld(new Vector3(obj.GetComponent<Collider2D>()!.Bounds.Center, 0f));
+    }
+
+    private static void Press(TestHost host, string button) =>
+        host.Tap(GateHands.CentreOf(host.Get(button).GetComponent<UIButton>()!));
+
+    [Fact]
+    public void TheStarterCoinsBuyTheMusicBox_WhichStillPlaysAfterARestart()
+    {
+        using (var host = Castle(out _))
+        {
+            var box = host.Get("MusicBox");
+            Assert.False(box.GetComponent<Collider2D>()!.Enabled);
+            TapObject(host, host.Get(CastleEconomy.MusicBoxLock));
+            Press(host, UnlockPrefabs.BuyButtonName);
+            host.Run(2f);
+            Assert.Equal(WalletPrefab.StarterCoins - CastleEconomy.MusicBoxPrice, Prefs.GetInt(CoinCollectionSystem.CurrentCoinAmountKey));
+        }
+
+        using var again = Castle(out _);
+        var musicBox = again.Get("MusicBox");
+        Assert.False(again.Get(CastleEconomy.MusicBoxLock).ActiveSelf);
+        TapObject(again, musicBox);
+        Assert.False(musicBox.GetComponent<Playhouse.Game.Props.SwitcherObject>()!.touchCount, "the music box plays");
+        Assert.Equal((WalletPrefab.StarterCoins - CastleEconomy.MusicBoxPrice).ToString(), CoinCollectionSystem.instance!.coinTextObject!.Text);
+    }
+
+    [Fact]
+    public void TheHallsCoins_AddUp_AndTheUnlockPopUpsGamesButton_LeadsToTheMinigamesAndBackToTheHall()
+    {
+        using var host = Castle(out var analytics);
+        var coins = host.Engine.Scenes.FindObjectsOfType<CoinGetScript>(includeInactive: false);
+        Assert.Equal(CastleEconomy.CoinSpots.Length, coins.Count);
+        foreach (var coin in coins)
+        {
+            LookAt(host, coin.GameObject);
+            host.TapWorld(coin.Transform.Position + new Vector3(0f, 0.4f, 0f));
+            host.Run(0.8f);
+        }
+        host.Run(1.5f);
+        Assert.All(coins, c => Assert.False(c.GameObject.ActiveSelf, c.Name + " is still there"));
+        Assert.Equal(WalletPrefab.StarterCoins + CastleEconomy.CoinSpots.Length * CastleEconomy.PickupCoins,
+            Prefs.GetInt(CoinCollectionSystem.CurrentCoinAmountKey));
+
+        TapObject(host, host.Get(CastleEconomy.MusicBoxLock));
+        Press(host, UnlockPrefabs.GamesButtonName);
+        Assert.Equal(SceneCatalogue.Castle, GameManager.mainSceneToReturnTo);
+        Assert.True(analytics.HasEvent("GamePlay", "MinigameButtonPressed", CastleScene.Name + " MusicBox minigame button pressed"));
+        var selection = SceneCatalogue.NameOf(SceneCatalogue.MinigameSelection)!;
+        host.StepUntil(() => host.ActiveName() == SceneCatalogue.LoadingSceneName);
+        host.StepUntil(() => host.ActiveName() == selection, 1000);
+
+        Playhouse.Game.Shell.LoadingScene.LoadScene(GameManager.mainSceneToReturnTo);
+        host.StepUntil(() => host.ActiveName() == CastleScene.Name, 1000);
+        host.Step(30);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.Empty(host.Errors);
+        Assert.True(host.Get(CastleEconomy.MusicBoxLock).ActiveSelf, "nothing was bought");
+    }
+
+    [Fact]
+    public void EveryLockMarker_HasANameNoOtherSceneUses_AndEveryRoomsLocksCanBeBought()
+    {
+        var owners = new Dictionary<string, string>();
+        using var lister = ShellHost.Create(out _);
+        var names = lister.Engine.Scenes.BuildList.Select(d => d.Name).ToList();
+        foreach (var scene in names)
+        {
+            lister.Load(scene);
+            foreach (var marker in lister.Engine.Scenes.FindObjectsOfType<LockScript>(includeInactive: true))
+            {
+                Assert.False(owners.TryGetValue(marker.Name, out var other), $"{marker.Name} is in {scene} and in {other}");
+                owners[marker.Name] = scene;
+            }
+            var unlocking = lister.Engine.Scenes.FindObjectOfType<ItemUnlockingScript>(includeInactive: true);
+            if (unlocking != null)
+            {
+                Assert.Equal(unlocking.lockButton.Count, unlocking.ItemCount);
+                Assert.All(unlocking.amountRequiredToUnlock, price => Assert.True(price > 0));
+            }
+        }
+        Assert.Contains(CastleEconomy.MusicBoxLock, owners.Keys);
+        Assert.True(CastleEconomy.MusicBoxPrice <= WalletPrefab.StarterCoins, "a child can open one lock with the coins it starts with");
+    }
+}
