@@ -53,6 +53,17 @@ public static class ArtCatalog
         all.AddRange(StableWaterArt.Pictures());
         all.AddRange(SkyArt.Pictures());
         all.AddRange(AmbientParticleArt.Pictures());
+        all.AddRange(MenuArt.Pictures());
+        all.AddRange(MinigameArt.Pictures());
+        all.AddRange(StableBackground.Pictures());
+        all.AddRange(OrchestraBackground.Pictures());
+        all.AddRange(MermaidBackground.Pictures());
+        all.AddRange(ShipBackground.Pictures());
+        all.AddRange(IslandBackground.Pictures());
+        all.AddRange(MainMenuBackground.Pictures());
+        all.AddRange(SelectionBackground.Pictures());
+        all.AddRange(MinigameSelectionBackground.Pictures());
+        all.AddRange(RoomThumbnailArt.Pictures());
         all.AddRange(CoinArt.Pictures());
         All = all;
         ByName = new Dictionary<string, ArtPicture>(all.Count, StringComparer.Ordinal);

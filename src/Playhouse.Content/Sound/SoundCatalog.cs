@@ -28,6 +28,7 @@ public static class SoundCatalog
         .Concat(StableSounds.All())
         .Concat(Tunes.All())
         .Concat(PropSounds.All())
+        .Concat(MinigameSounds.All())
         .Concat(CoinSounds.All())
         .ToArray();
 

@@ -18,7 +18,7 @@ namespace Playhouse.Desktop.Hosting;
 /// </summary>
 public sealed class GameSession : IDisposable
 {
-    public static readonly string GameStartScene = Playhouse.Game.Core.SceneCatalogue.NameOf(Playhouse.Game.Core.SceneCatalogue.StartScene)!;
+    public const string GameStartScene = SceneCatalogue.StartSceneName;
     public const string DemoScene = "demo";
     /// <summary>A warning or error on standard error is cut to this many characters (the log keeps it whole).</summary>
     public const int EchoChars = 200;

@@ -1,16 +1,20 @@
 using System.Runtime.InteropServices;
 using Playhouse.Content.Art;
+using Playhouse.Engine.Rendering;
 using Raylib_cs;
 
 namespace Playhouse.Desktop.Rendering;
 
-/// <summary>Where a picture is on the GPU: its page texture and its texture coordinates.</summary>
-public readonly record struct TextureRegion(uint Texture, float U0, float V0, float U1, float V1, int PixelWidth, int PixelHeight);
+/// <summary>
+/// Where a picture is on the GPU: its page texture and its texture coordinates; <see cref="Opaque"/> when
+/// no pixel of it lets anything through.
+/// </summary>
+public readonly record struct TextureRegion(uint Texture, float U0, float V0, float U1, float V1, int PixelWidth, int PixelHeight, bool Opaque = false);
 
 /// <summary>
 /// The art kit's atlas pages as GPU textures, uploaded once with premultiplied alpha (so bilinear
-/// filtering never darkens soft edges) and looked up by picture name. The pixel copies are dropped
-/// after the upload.
+/// filtering never darkens soft edges) and looked up by picture name; a sprite remembers what its name
+/// found, so each picture's name is looked up once. The pixel copies are dropped after the upload.
 /// </summary>
 public sealed class AtlasTextures : IDisposable
 {
@@ -22,8 +26,9 @@ public sealed class AtlasTextures : IDisposable
     public const int MaxSheetHeight = 8192;
 
     private readonly List<Texture2D> _sheets = new();
-    private readonly Dictionary<string, TextureRegion> _regions;
-    private readonly TextureRegion _missing;
+    private readonly Dictionary<string, int> _indices;
+    private readonly TextureRegion[] _regions;
+    private readonly int _missing;
 
     /// <summary>GPU textures the pages went into.</summary>
     public int TextureCount => _sheets.Count;
@@ -33,6 +38,7 @@ public sealed class AtlasTextures : IDisposable
     public AtlasTextures(Atlas atlas)
     {
         WhitenOutlineGlyphs(atlas);
+        var opaque = OpaqueRegions(atlas);
         PageCount = atlas.Pages.Count;
         var placeOfPage = new (int Sheet, int Top)[atlas.Pages.Count];
         int p = 0;
@@ -48,21 +54,66 @@ public sealed class AtlasTextures : IDisposable
             _sheets.Add(UploadSheet(atlas, first, p, width, height));
         }
 
-        _regions = new Dictionary<string, TextureRegion>(atlas.Regions.Count, StringComparer.Ordinal);
+        _indices = new Dictionary<string, int>(atlas.Regions.Count, StringComparer.Ordinal);
+        _regions = new TextureRegion[atlas.Regions.Count + 1];   // the last stays empty: what "missing" falls back to
         foreach (var (name, r) in atlas.Regions)
         {
             var (sheetIndex, top) = placeOfPage[r.Page];
             var sheet = _sheets[sheetIndex];
-            _regions[name] = new TextureRegion(sheet.Id, r.X / (float)sheet.Width, (top + r.Y) / (float)sheet.Height,
-                (r.X + r.W) / (float)sheet.Width, (top + r.Y + r.H) / (float)sheet.Height, r.W, r.H);
+            _regions[_indices.Count] = new TextureRegion(sheet.Id, r.X / (float)sheet.Width, (top + r.Y) / (float)sheet.Height,
+                (r.X + r.W) / (float)sheet.Width, (top + r.Y + r.H) / (float)sheet.Height, r.W, r.H, opaque.Contains(name));
+            _indices[name] = _indices.Count;
         }
-        _missing = _regions.TryGetValue("fx/missing", out var m) ? m : default;
+        _missing = _indices.TryGetValue("fx/missing", out int m) ? m : _regions.Length - 1;
     }
 
-    public bool TryGet(string name, out TextureRegion region) => _regions.TryGetValue(name, out region);
+    public bool TryGet(string name, out TextureRegion region)
+    {
+        bool found = _indices.TryGetValue(name, out int i);
+        region = found ? _regions[i] : default;
+        return found;
+    }
 
     /// <summary>The picture's region, or the "missing" picture for a name the atlas does not have.</summary>
-    public TextureRegion Get(string name) => _regions.TryGetValue(name, out var r) ? r : _missing;
+    public TextureRegion Get(string name) => _regions[IndexOf(name)];
+
+    /// <summary>The sprite's region (or the "missing" picture's), its name looked up only the first time.</summary>
+    public ref readonly TextureRegion Of(Sprite sprite)
+    {
+        if (sprite.HostAtlas != this)
+        {
+            sprite.HostIndex = IndexOf(sprite.Name);
+            sprite.HostAtlas = this;
+        }
+        return ref _regions[sprite.HostIndex];
+    }
+
+    private int IndexOf(string name) => _indices.TryGetValue(name, out int i) ? i : _missing;
+
+    /// <summary>
+    /// The pictures without a single pixel that lets anything through (room backgrounds): drawn over the
+    /// whole view, they hide everything under them. Most pictures show a clear corner at once.
+    /// </summary>
+    private static HashSet<string> OpaqueRegions(Atlas atlas)
+    {
+        var opaque = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var (name, r) in atlas.Regions)
+            if (IsOpaque(atlas.Pages[r.Page], r)) opaque.Add(name);
+        return opaque;
+    }
+
+    private static bool IsOpaque(AtlasPage page, AtlasRegion r)
+    {
+        if (r.W <= 0 || r.H <= 0) return false;
+        var rgba = page.Rgba;
+        for (int y = r.Y; y < r.Y + r.H; y++)
+        {
+            int i = (y * page.Width + r.X) * 4 + 3;
+            for (int x = 0; x < r.W; x++, i += 4)
+                if (rgba[i] != 255) return false;
+        }
+        return true;
+    }
 
     /// <summary>One texture holding pages [first, end) one under the other.</summary>
     private static unsafe Texture2D UploadSheet(Atlas atlas, int first, int end, int width, int height)

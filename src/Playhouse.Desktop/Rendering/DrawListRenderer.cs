@@ -9,72 +9,109 @@ namespace Playhouse.Desktop.Rendering;
 /// Draws the engine's draw list into the logical 1920×1080 frame: sprites (flips, nine slices),
 /// UI images (fill fractions) and texts, particles, lines and the overlay, in the list's order.
 /// Everything is premultiplied-alpha blended and sampled bilinearly, so the art's soft edges stay
-/// smooth under rotation and scaling.
+/// smooth under rotation and scaling. Quads go through one <see cref="QuadBatch"/>.
 /// </summary>
-public sealed class DrawListRenderer
+public sealed class DrawListRenderer : IDisposable
 {
     public const int Width = 1920;
     public const int Height = 1080;
 
-    private static readonly Matrix3x2 ScreenToRender = new(1, 0, 0, -1, 0, Height);
-
     private readonly AtlasTextures? _atlas;
+    private readonly QuadBatch _batch = new();
     private readonly TextDrawer _text;
     private readonly uint _white;
+    private readonly TextureRegion _plain;
 
     public DrawListRenderer(AtlasTextures? atlas)
     {
         _atlas = atlas;
         _white = Rlgl.GetTextureIdDefault();
-        _text = new TextDrawer(atlas, _white);
+        _plain = new TextureRegion(_white, 0, 0, 1, 1, 1, 1, Opaque: true);
+        _text = new TextDrawer(atlas, _batch);
     }
 
-    /// <summary>Fills the logical screen with the camera's background colour.</summary>
-    public void DrawBackground(Engine.Color colour) =>
-        Gpu.Quad(_white, Matrix3x2.Identity, Vector2.Zero, new Vector2(Width, Height), 0, 0, 1, 1, Pm.From(colour.WithAlpha(1f)));
+    private Engine.Color? _background;
+
+    /// <summary>
+    /// Has the next <see cref="Draw"/> fill the view (the caller's scissor rectangle) with the camera's
+    /// background colour first, unless an opaque picture covers all of it anyway.
+    /// </summary>
+    public void DrawBackground(Engine.Color colour) => _background = colour;
 
     /// <summary>Draws the list into the currently bound frame (the caller sets up the target).</summary>
     public void Draw(DrawList list)
     {
         Rlgl.DisableBackfaceCulling();
-        float ppu = Height / (2f * Math.Max(0.0001f, list.CameraSize));
-        var cam = list.CameraPosition;
-        var worldToRender = new Matrix3x2(ppu, 0, 0, -ppu, Width * 0.5f - cam.X * ppu, Height * 0.5f + cam.Y * ppu);
+        var view = new ScreenView(list);
+        float ppu = view.PixelsPerUnit;
 
         var items = list.Items;
-        for (int i = 0; i < items.Length; i++)
+        int first = LastCoveringItem(items, view);
+        if (first < 0 && _background is { } background) ClearView(background);
+        _background = null;
+        var points = list.LinePoints;
+        for (int i = Math.Max(first, 0); i < items.Length; i++)
         {
             ref readonly var item = ref items[i];
-            var toRender = item.ScreenSpace ? ScreenToRender : worldToRender;
+            // rooms run on well past the screen's edges: what lies wholly off it goes no further
+            if (view.IsOutside(item, points)) continue;
+            var toRender = view.SpaceToPixels(item);
             switch (item.Kind)
             {
                 case DrawKind.Sprite:
                 case DrawKind.Image:
-                    DrawPicture(in item, item.Transform * toRender);
+                    DrawPicture(in item, view.ItemToPixels(item));
                     break;
                 case DrawKind.Text:
                     _text.Draw(in item, item.Transform * toRender);
                     break;
                 case DrawKind.Line:
-                    DrawLine(in item, list.LinePoints, toRender, item.ScreenSpace ? 1f : ppu);
+                    DrawLine(in item, points, toRender, item.ScreenSpace ? 1f : ppu);
                     break;
                 case DrawKind.Overlay:
                     var c = Pm.From(item.Color);
-                    if (!c.IsClear) Gpu.Quad(_white, Matrix3x2.Identity, Vector2.Zero, new Vector2(Width, Height), 0, 0, 1, 1, c);
+                    if (!c.IsClear) _batch.Quad(_white, Matrix3x2.Identity, Vector2.Zero, new Vector2(Width, Height), 0, 0, 1, 1, c);
                     break;
             }
         }
+        _batch.Flush();
         Rlgl.DrawRenderBatchActive();
     }
 
-    private void DrawPicture(in DrawItem item, Matrix3x2 m)
+    public void Dispose() => _batch.Dispose();
+
+    /// <summary>
+    /// The last item that hides the whole view (an opaque picture over all of it, a solid overlay):
+    /// nothing before it shows, not even the background. -1 when there is none.
+    /// </summary>
+    private int LastCoveringItem(ReadOnlySpan<DrawItem> items, in ScreenView view)
+    {
+        for (int i = items.Length - 1; i >= 0; i--)
+        {
+            ref readonly var item = ref items[i];
+            if (Pm.From(item.Color).A != 255 || !view.Covers(item)) continue;
+            if (item.Kind == DrawKind.Overlay || RegionOf(item).Opaque) return i;
+        }
+        return -1;
+    }
+
+    /// <summary>A plain clear of the view, far cheaper for a software renderer than a blended quad over it.</summary>
+    private static void ClearView(Engine.Color colour)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Raylib.ClearBackground(new Raylib_cs.Color(Byte(colour.R), Byte(colour.G), Byte(colour.B), (byte)255));
+    }
+
+    private static byte Byte(float v) => (byte)(Math.Clamp(v, 0f, 1f) * 255f + 0.5f);
+
+    /// <summary>A sprite or image; <paramref name="m"/> takes its local space (flips included) to render pixels.</summary>
+    private void DrawPicture(in DrawItem item, in Matrix3x2 m)
     {
         var colour = Pm.From(item.Color);
         if (colour.IsClear || item.Size.X == 0 || item.Size.Y == 0) return;
         if (item.Kind == DrawKind.Image && item.FillAmount <= 0f) return;
 
-        var region = item.Sprite != null && _atlas != null ? _atlas.Get(item.Sprite.Name) : new TextureRegion(_white, 0, 0, 1, 1, 1, 1);
-        if (item.FlipX || item.FlipY) m = Matrix3x2.CreateScale(item.FlipX ? -1 : 1, item.FlipY ? -1 : 1) * m;
+        ref readonly var region = ref RegionOf(item);
 
         var min = -item.Pivot * item.Size;
         var max = min + item.Size;
@@ -95,13 +132,20 @@ public sealed class DrawListRenderer
         else ClippedQuad(region.Texture, m, min, max, region.U0, region.V0, region.U1, region.V1, clip, colour);
     }
 
+    /// <summary>The item's picture, or plain white for a plain rectangle (and for every picture when there is no art).</summary>
+    private ref readonly TextureRegion RegionOf(in DrawItem item)
+    {
+        if (item.Sprite == null || _atlas == null) return ref _plain;
+        return ref _atlas.Of(item.Sprite);
+    }
+
     private struct Clip(Vector2 min, Vector2 max)
     {
         public Vector2 Min = min, Max = max;
     }
 
     /// <summary>A quad cut to the clip rectangle, its texture coordinates cut in proportion.</summary>
-    private static void ClippedQuad(uint tex, in Matrix3x2 m, Vector2 min, Vector2 max, float u0, float v0, float u1, float v1, Clip clip, Pm c)
+    private void ClippedQuad(uint tex, in Matrix3x2 m, Vector2 min, Vector2 max, float u0, float v0, float u1, float v1, Clip clip, Pm c)
     {
         float x0 = MathF.Max(min.X, clip.Min.X), x1 = MathF.Min(max.X, clip.Max.X);
         float y0 = MathF.Max(min.Y, clip.Min.Y), y1 = MathF.Min(max.Y, clip.Max.Y);
@@ -110,11 +154,11 @@ public sealed class DrawListRenderer
         float cu0 = u0 + (u1 - u0) * (x0 - min.X) / w, cu1 = u0 + (u1 - u0) * (x1 - min.X) / w;
         // v0 is the top (max y)
         float cv0 = v0 + (v1 - v0) * (max.Y - y1) / h, cv1 = v0 + (v1 - v0) * (max.Y - y0) / h;
-        Gpu.Quad(tex, m, new Vector2(x0, y0), new Vector2(x1, y1), cu0, cv0, cu1, cv1, c);
+        _batch.Quad(tex, m, new Vector2(x0, y0), new Vector2(x1, y1), cu0, cv0, cu1, cv1, c);
     }
 
     /// <summary>Nine slices: corners unstretched, edges stretched one way, the middle both ways.</summary>
-    private static void Sliced(in DrawItem item, TextureRegion r, in Matrix3x2 m, Vector2 min, Vector2 max, Clip clip, Pm c)
+    private void Sliced(in DrawItem item, in TextureRegion r, in Matrix3x2 m, Vector2 min, Vector2 max, Clip clip, Pm c)
     {
         var sprite = item.Sprite!;
         // texture borders in texels, from the sprite's own border in its units
@@ -144,7 +188,7 @@ public sealed class DrawListRenderer
     }
 
     /// <summary>A clockwise wedge from the top covering the fill fraction, as a fan of triangles.</summary>
-    private static void RadialFill(TextureRegion r, in Matrix3x2 m, Vector2 min, Vector2 max, float fill, Pm c)
+    private void RadialFill(TextureRegion r, in Matrix3x2 m, Vector2 min, Vector2 max, float fill, Pm c)
     {
         var centre = (min + max) * 0.5f;
         var half = (max - min) * 0.5f;
@@ -158,7 +202,7 @@ public sealed class DrawListRenderer
         {
             float next = k < 4 && corners[k] < end ? corners[k] : end;
             var p = Edge(next);
-            Gpu.Triangle(r.Texture, m, centre, Uv(centre), prev, Uv(prev), p, Uv(p), c);
+            _batch.Triangle(r.Texture, m, centre, Uv(centre), prev, Uv(prev), p, Uv(p), c);
             prev = p;
             if (next >= end) break;
             k++;
@@ -197,8 +241,8 @@ public sealed class DrawListRenderer
             var na = n * (a.Width * pixelsPerUnit * 0.5f);
             var nb = n * (b.Width * pixelsPerUnit * 0.5f);
             Pm ca = Pm.From(a.Color), cb = Pm.From(b.Color);
-            Gpu.ColouredQuad(_white, pa + na, pa - na, pb - nb, pb + nb, ca, ca, cb, cb);
-            if (i > start) Gpu.Disc(_white, pa, a.Width * pixelsPerUnit * 0.5f, ca);
+            _batch.ColouredQuad(_white, pa + na, pa - na, pb - nb, pb + nb, ca, ca, cb, cb);
+            if (i > start) _batch.Disc(_white, pa, a.Width * pixelsPerUnit * 0.5f, ca);
         }
     }
 }

@@ -8,20 +8,35 @@ namespace Playhouse.Desktop.Rendering;
 /// <summary>
 /// Lays out and draws text items with the house font's glyph pictures: lines split at '\n', each
 /// aligned in the item's rectangle, the block centred vertically, the outline under the fill.
-/// Without glyphs in the atlas it falls back to the window library's built-in font.
+/// Without glyphs in the atlas it falls back to the window library's built-in font. Each character's
+/// glyph and pictures are looked up once.
 /// </summary>
 public sealed class TextDrawer
 {
     private readonly AtlasTextures? _atlas;
-    private readonly uint _white;
+    private readonly QuadBatch _batch;
     private readonly GlyphFont _font = GlyphFont.Metric;
     private readonly bool _hasGlyphs;
+    private readonly Dictionary<char, Shape> _shapes = new();
 
-    public TextDrawer(AtlasTextures? atlas, uint white)
+    /// <summary>A character's metrics with its fill and outline pictures, when the atlas has them.</summary>
+    private readonly record struct Shape(Glyph Glyph, bool HasFill, TextureRegion Fill, bool HasOutline, TextureRegion Outline);
+
+    public TextDrawer(AtlasTextures? atlas, QuadBatch batch)
     {
         _atlas = atlas;
-        _white = white;
+        _batch = batch;
         _hasGlyphs = atlas != null && atlas.TryGet(GlyphFont.PictureName('A'), out _);
+    }
+
+    private Shape ShapeOf(char ch)
+    {
+        if (_shapes.TryGetValue(ch, out var shape)) return shape;
+        var g = _font.GlyphOrFallback(ch);
+        TextureRegion fill = default, outline = default;
+        bool hasFill = g.HasPicture && _atlas!.TryGet(g.PictureName, out fill);
+        bool hasOutline = g.HasPicture && _atlas!.TryGet(g.OutlinePictureName, out outline);
+        return _shapes[ch] = new Shape(g, hasFill, fill, hasOutline, outline);
     }
 
     public void Draw(in DrawItem item, in Matrix3x2 m)
@@ -67,13 +82,15 @@ public sealed class TextDrawer
             foreach (char ch in line)
             {
                 if (ch == '\r') continue;
-                var g = _font.GlyphOrFallback(ch);
-                if (g.HasPicture && _atlas!.TryGet(outlinePass ? g.OutlinePictureName : g.PictureName, out var r))
+                var shape = ShapeOf(ch);
+                var g = shape.Glyph;
+                if (outlinePass ? shape.HasOutline : shape.HasFill)
                 {
+                    var r = outlinePass ? shape.Outline : shape.Fill;
                     var topLeft = new Vector2(pen + g.OffsetX * k, baseline + g.OffsetY * k);
                     var gmin = new Vector2(topLeft.X, topLeft.Y - g.Height * k);
                     var gmax = new Vector2(topLeft.X + g.Width * k, topLeft.Y);
-                    Gpu.Quad(r.Texture, m, gmin, gmax, r.U0, r.V0, r.U1, r.V1, colour);
+                    _batch.Quad(r.Texture, m, gmin, gmax, r.U0, r.V0, r.U1, r.V1, colour);
                 }
                 pen += g.Advance * k;
             }
@@ -86,13 +103,14 @@ public sealed class TextDrawer
     {
         float w = 0;
         foreach (char ch in line)
-            if (ch != '\r') w += _font.GlyphOrFallback(ch).Advance;
+            if (ch != '\r') w += ShapeOf(ch).Glyph.Advance;
         return w;
     }
 
     /// <summary>Built-in font, placed at the rectangle's centre in render space (no rotation).</summary>
-    private static void Fallback(in DrawItem item, in Matrix3x2 m, Pm colour)
+    private void Fallback(in DrawItem item, in Matrix3x2 m, Pm colour)
     {
+        _batch.Flush();   // the library draws this itself, after what came before it
         var min = -item.Pivot * item.Size;
         var centre = Vector2.Transform(min + item.Size * 0.5f, m);
         float scale = MathF.Sqrt(MathF.Abs(m.GetDeterminant()));

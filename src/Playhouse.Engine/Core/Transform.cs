@@ -197,22 +197,89 @@ public sealed class Transform
         else GameObject.Scene?.RootTransforms.Remove(this);
     }
 
-    /// <summary>Goes up whenever a transform that was up to date changes, so caches of world shapes know to refresh.</summary>
-    internal static int ChangeStamp;
+    private struct Watch
+    {
+        public TransformChangeLog Log;
+        public object Watcher;
+        public int Round;
+    }
 
+    // nearly every transform has at most two watchers (a drawable and a collider), kept inline
+    private Watch _watch0, _watch1;
+    private Watch[]? _moreWatches;
+    private int _watchCount;
+
+    /// <summary>Puts <paramref name="watcher"/> on <paramref name="log"/> whenever this transform's world values go out of date.</summary>
+    internal void AddWatch(TransformChangeLog log, object watcher)
+    {
+        var w = new Watch { Log = log, Watcher = watcher };
+        if (_watchCount >= 2 && (_moreWatches?.Length ?? 0) < _watchCount - 1)
+            Array.Resize(ref _moreWatches, Math.Max(2, _watchCount * 2));
+        WatchAt(_watchCount++) = w;
+    }
+
+    internal void RemoveWatch(TransformChangeLog log, object watcher)
+    {
+        for (int i = 0; i < _watchCount; i++)
+        {
+            ref var w = ref WatchAt(i);
+            if (w.Log != log || w.Watcher != watcher) continue;
+            ref var last = ref WatchAt(--_watchCount);
+            w = last;
+            last = default;
+            return;
+        }
+    }
+
+    private ref Watch WatchAt(int i)
+    {
+        if (i == 0) return ref _watch0;
+        if (i == 1) return ref _watch1;
+        return ref _moreWatches![i - 2];
+    }
+
+    // once per round of the log: the watcher is on it already until its owner catches up
+    private static void Tell(ref Watch w)
+    {
+        var log = w.Log;
+        if (w.Round == log.Round) return;
+        w.Round = log.Round;
+        log.Add(w.Watcher);
+    }
+
+    // A transform out of date has all its descendants out of date too (reading one refreshes its
+    // ancestors first), so a change needs to go down only as far as the first one already marked; its
+    // watchers heard about it then and have not read it since.
     internal void MarkDirty()
     {
         if (_dirty) return;
         _dirty = true;
-        ChangeStamp++;
+        if (_watchCount > 0)
+        {
+            Tell(ref _watch0);
+            if (_watchCount > 1)
+            {
+                Tell(ref _watch1);
+                for (int i = 2; i < _watchCount; i++) Tell(ref _moreWatches![i - 2]);
+            }
+        }
         for (int i = 0; i < Children.Count; i++) Children[i].MarkDirty();
     }
+
+    // the turn's matrix is kept while the angle stays: working it out again (a remainder, a sine and a
+    // cosine) cost most of a refresh for objects that only move
+    private float _turnAngle;
+    private Matrix3x2 _turn = Matrix3x2.CreateRotation(0f);
 
     private void Refresh()
     {
         if (!_dirty) return;
-        var local = Matrix3x2.CreateScale(_localScale.X, _localScale.Y)
-                    * Matrix3x2.CreateRotation(_localRotation * Mathf.Deg2Rad)
+        if (_turnAngle != _localRotation)
+        {
+            _turn = Matrix3x2.CreateRotation(_localRotation * Mathf.Deg2Rad);
+            _turnAngle = _localRotation;
+        }
+        var local = Matrix3x2.CreateScale(_localScale.X, _localScale.Y) * _turn
                     * Matrix3x2.CreateTranslation(_localPosition.X, _localPosition.Y);
         if (_parent == null)
         {
@@ -234,4 +301,42 @@ public sealed class Transform
     }
 
     public override string ToString() => GameObject.Path;
+}
+
+/// <summary>
+/// What one part of the engine (drawing, physics) keeps derived from world matrices learns here which of
+/// its watchers' transforms changed since it last caught up. A transform adds its watchers when it goes
+/// out of date, and only once per round; so the owner, catching up, must read the world values of what
+/// it takes off the log (or later changes go unheard), then start a new round.
+/// </summary>
+internal sealed class TransformChangeLog
+{
+    // wrapped, so that storing one needs no check of the array's element type
+    private struct Entry
+    {
+        public object Watcher;
+    }
+
+    private Entry[] _items = new Entry[64];
+
+    public int Count { get; private set; }
+
+    /// <summary>Starts at 1, so that a watch (which starts at 0) is not yet on it.</summary>
+    internal int Round { get; private set; } = 1;
+
+    public object this[int index] => _items[index].Watcher;
+
+    internal void Add(object watcher)
+    {
+        if (Count == _items.Length) Array.Resize(ref _items, _items.Length * 2);
+        _items[Count++].Watcher = watcher;
+    }
+
+    /// <summary>Empties the log and starts a new round.</summary>
+    public void Clear()
+    {
+        Array.Clear(_items, 0, Count);
+        Count = 0;
+        Round++;
+    }
 }

@@ -15,6 +15,13 @@ public abstract class Collider2D : Component
     [NotCopied] internal PhysicsWorld? World;
     [NotCopied] internal int WorldIndex;
     [NotCopied] internal int Serial;
+    /// <summary>Waiting on the world's list of colliders whose shape settings changed.</summary>
+    [NotCopied] internal bool ReshapeQueued;
+    /// <summary>Where the world's grid has it filed: a range of cells, or the list of large colliders.</summary>
+    [NotCopied] internal bool Filed, FiledLarge;
+    [NotCopied] internal int CellX0, CellY0, CellX1, CellY1;
+    /// <summary>The grid query that last took it, so that one filed under several cells is taken once.</summary>
+    [NotCopied] internal int QueryStamp;
     [NotCopied] private bool _shapeValid;
     [NotCopied] private Transform? _transform;
     private Matrix3x2 _shapeMatrix;
@@ -97,7 +104,7 @@ public abstract class Collider2D : Component
     private protected void ShapeChanged()
     {
         _shapeValid = false;
-        World?.ShapeChanged();
+        World?.Reshaped(this);
     }
 
     /// <summary>Brings the world shape up to date; cheap when nothing moved.</summary>

@@ -29,6 +29,7 @@ internal sealed class ContactTracker
     private readonly List<Collider2D> _bodyColliders = new();
     private readonly List<Rigidbody2D> _bodyOfCollider = new();
     private readonly List<Collider2D> _walk = new();
+    private readonly List<int> _near = new();
 
     public ContactTracker(GameEngine engine, PhysicsWorld world)
     {
@@ -94,8 +95,11 @@ internal sealed class ContactTracker
             var a = _bodyColliders[i];
             var bodyA = _bodyOfCollider[i];
             var boundsA = bounds[a.WorldIndex];
-            for (int j = 0; j < all.Length; j++)
+            bool near = _world.TryCollectNear(boundsA, _near);
+            int n = near ? _near.Count : all.Length;
+            for (int k = 0; k < n; k++)
             {
+                int j = near ? _near[k] : k;
                 if (!boundsA.Overlaps(bounds[j])) continue;
                 var b = all[j]!;
                 if (b == a) continue;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Playhouse.Engine.Rendering;
 
 namespace Playhouse.Engine.Physics;
@@ -7,18 +8,22 @@ namespace Playhouse.Engine.Physics;
 /// The colliders and bodies of the running game, the queries over them, body movement, contacts and
 /// pointer presses on colliders. Queries list colliders in the order they joined the world (joining
 /// again after a disable puts a collider at the end), fill the caller's list and allocate nothing.
+/// A collider's world shape is brought up to date only after its object (or an ancestor) moved or its
+/// shape settings changed, and queries look only at colliders filed near them in a grid.
 /// </summary>
 public sealed class PhysicsWorld
 {
     private readonly GameEngine _engine;
     private Collider2D?[] _colliders = new Collider2D?[256];
-    // world bounds of each collider, side by side so the broad phase reads one small array
+    // world bounds of each collider, side by side so the exact scans read one small array
     private Rect[] _bounds = new Rect[256];
     private int _count;
-    private bool _boundsStale = true;
-    private int _syncedStamp;
     private int _holes;
     private int _nextSerial;
+    private readonly TransformChangeLog _moved = new();
+    private readonly List<Collider2D> _reshaped = new();
+    private readonly SpatialGrid _grid = new();
+    private readonly List<int> _candidates = new();
     private readonly List<Rigidbody2D> _bodies = new();
     private RaycastHit2D[] _rayScratch = new RaycastHit2D[32];
     private readonly List<Collider2D> _pressHits = new();
@@ -59,7 +64,8 @@ public sealed class PhysicsWorld
         c.World = this;
         c.WorldIndex = _count;
         _colliders[_count++] = c;
-        _boundsStale = true;
+        c.Transform.AddWatch(_moved, c);
+        Reshaped(c);
     }
 
     internal void Unregister(Collider2D c)
@@ -67,6 +73,8 @@ public sealed class PhysicsWorld
         if (c.World != this) return;
         _colliders[c.WorldIndex] = null;
         c.World = null;
+        c.Transform.RemoveWatch(_moved, c);
+        _grid.Remove(c);
         _holes++;
     }
 
@@ -102,38 +110,73 @@ public sealed class PhysicsWorld
         _holes = 0;
     }
 
-    /// <summary>A collider's shape settings changed.</summary>
-    internal void ShapeChanged() => _boundsStale = true;
+    /// <summary>A collider joined or its shape settings changed: its shape is rebuilt before the next query.</summary>
+    internal void Reshaped(Collider2D c)
+    {
+        if (c.ReshapeQueued) return;
+        c.ReshapeQueued = true;
+        _reshaped.Add(c);
+    }
 
-    /// <summary>
-    /// Brings every collider's shape and the bounds array up to date, unless nothing moved or changed
-    /// since the last time.
-    /// </summary>
+    /// <summary>Brings the shapes, bounds and grid cells of the colliders that moved or changed up to date.</summary>
     internal void Sync()
     {
         Compact();
-        int stamp = TransformStamp();
-        if (!_boundsStale && stamp == _syncedStamp) return;
-        var cols = _colliders;
-        var bounds = _bounds;
-        for (int i = 0; i < _count; i++)
+        var reshaped = _reshaped;
+        for (int i = 0; i < reshaped.Count; i++)
         {
-            var c = cols[i]!;
-            c.RefreshShape();
-            bounds[i] = c.WorldBounds;
+            var c = reshaped[i];
+            c.ReshapeQueued = false;
+            Refresh(c);
         }
-        _syncedStamp = stamp;
-        _boundsStale = false;
+        reshaped.Clear();
+        var moved = _moved;
+        for (int i = 0; i < moved.Count; i++) Refresh(Unsafe.As<Collider2D>(moved[i]));   // only colliders watch with this log
+        moved.Clear();
     }
 
-    // unmoved worlds skip the per-collider refresh and the broad phase reads only _bounds
-    private static int TransformStamp() => Transform.ChangeStamp;
+    private void Refresh(Collider2D c)
+    {
+        if (c.World != this) return;
+        c.RefreshShape();   // reads the world matrix, so the next move is heard again
+        _bounds[c.WorldIndex] = c.WorldBounds;
+        _grid.Update(c, c.WorldBounds);
+    }
 
     /// <summary>The live colliders in world order, after <see cref="Sync"/>.</summary>
     internal ReadOnlySpan<Collider2D?> Colliders => new(_colliders, 0, _count);
 
     /// <summary>Their world bounds, after <see cref="Sync"/>.</summary>
     internal ReadOnlySpan<Rect> ColliderBounds => new(_bounds, 0, _count);
+
+    /// <summary>
+    /// The world indices, in world order, of the colliders that may touch <paramref name="area"/> (a few
+    /// thousandths of a unit larger all round, against rounding); false when it is quicker to look at all.
+    /// </summary>
+    internal bool TryCollectNear(in Rect area, List<int> found)
+    {
+        found.Clear();
+        const float Slack = 1e-3f;
+        var padded = new Rect(area.X - Slack, area.Y - Slack, area.Width + 2 * Slack, area.Height + 2 * Slack);
+        if (!_grid.Collect(padded, _count, found)) return false;
+        SortAscending(found);
+        return true;
+    }
+
+    // the candidates are few and mostly in order already
+    private static void SortAscending(List<int> list)
+    {
+        for (int i = 1; i < list.Count; i++)
+        {
+            int v = list[i], j = i - 1;
+            while (j >= 0 && list[j] > v)
+            {
+                list[j + 1] = list[j];
+                j--;
+            }
+            list[j + 1] = v;
+        }
+    }
 
     private static bool InMask(Collider2D c, int layerMask) => (layerMask & (1 << c.GameObject.Layer)) != 0;
 
@@ -143,32 +186,45 @@ public sealed class PhysicsWorld
     {
         results.Clear();
         Sync();
-        var cols = _colliders;
-        var bounds = _bounds;
-        int n = _count;
-        for (int i = 0; i < n; i++)
+        var area = new Rect(center.X - radius, center.Y - radius, radius * 2, radius * 2);
+        if (TryCollectNear(area, _candidates))
         {
-            if (!ShapeMath.CircleOverlapsRect(center, radius, bounds[i])) continue;
-            var c = cols[i]!;
-            if (InMask(c, layerMask) && c.TestCircle(center, radius)) results.Add(c);
+            for (int k = 0; k < _candidates.Count; k++) TestCircle(_candidates[k], center, radius, results, layerMask);
+        }
+        else
+        {
+            for (int i = 0; i < _count; i++) TestCircle(i, center, radius, results, layerMask);
         }
         return results.Count;
+    }
+
+    private void TestCircle(int i, Vector2 center, float radius, List<Collider2D> results, int layerMask)
+    {
+        if (!ShapeMath.CircleOverlapsRect(center, radius, _bounds[i])) return;
+        var c = _colliders[i]!;
+        if (InMask(c, layerMask) && c.TestCircle(center, radius)) results.Add(c);
     }
 
     public int OverlapPointAll(Vector2 point, List<Collider2D> results, int layerMask = Layers.All)
     {
         results.Clear();
         Sync();
-        var cols = _colliders;
-        var bounds = _bounds;
-        int n = _count;
-        for (int i = 0; i < n; i++)
+        if (TryCollectNear(new Rect(point.X, point.Y, 0, 0), _candidates))
         {
-            if (!bounds[i].Contains(point)) continue;
-            var c = cols[i]!;
-            if (InMask(c, layerMask) && c.TestPoint(point)) results.Add(c);
+            for (int k = 0; k < _candidates.Count; k++) TestPoint(_candidates[k], point, results, layerMask);
+        }
+        else
+        {
+            for (int i = 0; i < _count; i++) TestPoint(i, point, results, layerMask);
         }
         return results.Count;
+    }
+
+    private void TestPoint(int i, Vector2 point, List<Collider2D> results, int layerMask)
+    {
+        if (!_bounds[i].Contains(point)) return;
+        var c = _colliders[i]!;
+        if (InMask(c, layerMask) && c.TestPoint(point)) results.Add(c);
     }
 
     /// <summary>Every collider the ray meets, nearest first (equal distances keep world order).</summary>
@@ -190,27 +246,35 @@ public sealed class PhysicsWorld
         if (len == 0 || float.IsNaN(len) || maxDistance < 0) return 0;
         Vector2 dir = direction / len;
         Sync();
-        var cols = _colliders;
-        var bounds = _bounds;
-        int n = _count, found = 0;
-        for (int i = 0; i < n; i++)
+        int found = 0;
+        var end = origin + dir * maxDistance;
+        if (TryCollectNear(Rect.FromMinMax(Vector2.Min(origin, end), Vector2.Max(origin, end)), _candidates))
         {
-            if (!ShapeMath.RayHitsRect(origin, dir, maxDistance, bounds[i])) continue;
-            var c = cols[i]!;
-            if (!InMask(c, layerMask)) continue;
-            if (!c.TestRay(origin, dir, maxDistance, out float t, out Vector2 normal)) continue;
-            if (found == _rayScratch.Length) Array.Resize(ref _rayScratch, found * 2);
-            // insertion keeps the sort stable: a later collider goes after equal distances
-            int at = found;
-            while (at > 0 && _rayScratch[at - 1].Distance > t)
-            {
-                _rayScratch[at] = _rayScratch[at - 1];
-                at--;
-            }
-            _rayScratch[at] = new RaycastHit2D { Collider = c, Point = origin + dir * t, Normal = normal, Distance = t };
-            found++;
+            for (int k = 0; k < _candidates.Count; k++) TestRay(_candidates[k], origin, dir, maxDistance, layerMask, ref found);
+        }
+        else
+        {
+            for (int i = 0; i < _count; i++) TestRay(i, origin, dir, maxDistance, layerMask, ref found);
         }
         return found;
+    }
+
+    private void TestRay(int i, Vector2 origin, Vector2 dir, float maxDistance, int layerMask, ref int found)
+    {
+        if (!ShapeMath.RayHitsRect(origin, dir, maxDistance, _bounds[i])) return;
+        var c = _colliders[i]!;
+        if (!InMask(c, layerMask)) return;
+        if (!c.TestRay(origin, dir, maxDistance, out float t, out Vector2 normal)) return;
+        if (found == _rayScratch.Length) Array.Resize(ref _rayScratch, found * 2);
+        // insertion keeps the sort stable: a later collider goes after equal distances
+        int at = found;
+        while (at > 0 && _rayScratch[at - 1].Distance > t)
+        {
+            _rayScratch[at] = _rayScratch[at - 1];
+            at--;
+        }
+        _rayScratch[at] = new RaycastHit2D { Collider = c, Point = origin + dir * t, Normal = normal, Distance = t };
+        found++;
     }
 
     // ---- per frame ----

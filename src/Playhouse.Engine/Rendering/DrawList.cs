@@ -70,6 +70,13 @@ public sealed class DrawList
         LinePointCount = 0;
     }
 
+    /// <summary>Moves the ends of the items and line points back (or forward, over items written before).</summary>
+    internal void Rewind(int count, int linePointCount)
+    {
+        Count = count;
+        LinePointCount = linePointCount;
+    }
+
     public ref DrawItem Add()
     {
         if (Count == _items.Length) Array.Resize(ref _items, _items.Length * 2);
@@ -92,9 +99,12 @@ public sealed class DrawList
     public void Sort() => _items.AsSpan(0, Count).Sort(CompareItems);
 
     /// <summary>True when the items are already in drawing order (the usual case from frame to frame).</summary>
-    public bool IsSorted()
+    public bool IsSorted() => IsSortedFrom(0);
+
+    /// <summary>True when the items from <paramref name="start"/> on are in order, and in order after the one before.</summary>
+    internal bool IsSortedFrom(int start)
     {
-        for (int i = 1; i < Count; i++)
+        for (int i = Math.Max(1, start); i < Count; i++)
             if (CompareInPlace(in _items[i - 1], in _items[i]) > 0) return false;
         return true;
     }

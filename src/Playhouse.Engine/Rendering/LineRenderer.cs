@@ -13,17 +13,22 @@ public sealed class LineRenderer : Drawable
     private int _count = 2;
     private SortingLayerRef _layer = new(SortingLayers.Default);
 
-    public bool UseWorldSpace { get; set; } = true;
-    public float StartWidth { get; set; } = 0.1f;
-    public float EndWidth { get; set; } = 0.1f;
-    public Color StartColor { get; set; } = Color.White;
-    public Color EndColor { get; set; } = Color.White;
-    public int SortingOrder { get; set; }
+    private bool _useWorldSpace = true;
+    private float _startWidth = 0.1f, _endWidth = 0.1f;
+    private Color _startColor = Color.White, _endColor = Color.White;
+    private int _sortingOrder;
+
+    public bool UseWorldSpace { get => _useWorldSpace; set => SetDrawn(ref _useWorldSpace, value); }
+    public float StartWidth { get => _startWidth; set => SetDrawn(ref _startWidth, value); }
+    public float EndWidth { get => _endWidth; set => SetDrawn(ref _endWidth, value); }
+    public Color StartColor { get => _startColor; set => SetDrawn(ref _startColor, value); }
+    public Color EndColor { get => _endColor; set => SetDrawn(ref _endColor, value); }
+    public int SortingOrder { get => _sortingOrder; set => SetOrder(ref _sortingOrder, value); }
 
     public string SortingLayerName
     {
         get => _layer.Name;
-        set => _layer.Name = value;
+        set { _layer.Name = value; SortKeyChanged(); }
     }
 
     public int SortingLayerIndex => _layer.Index;
@@ -38,6 +43,7 @@ public sealed class LineRenderer : Drawable
             if (value > _positions.Length) Array.Resize(ref _positions, Math.Max(value, _positions.Length * 2));
             for (int i = _count; i < value; i++) _positions[i] = Vector3.Zero;
             _count = value;
+            ContentChanged();
         }
     }
 
@@ -51,6 +57,7 @@ public sealed class LineRenderer : Drawable
             return;
         }
         _positions[index] = position;
+        ContentChanged();
     }
 
     public Vector3 GetPosition(int index) => (uint)index < (uint)_count ? _positions[index] : Vector3.Zero;
@@ -60,18 +67,19 @@ public sealed class LineRenderer : Drawable
     {
         PositionCount = positions.Length;
         positions.CopyTo(_positions);
+        ContentChanged();
     }
 
     internal override void ReadSortKey()
     {
         KeyLayer = _layer.Index;
-        KeyOrder = SortingOrder;
+        KeyOrder = _sortingOrder;
     }
 
     internal override void AppendTo(DrawList list)
     {
-        if (_count < 2) return;
         var world = Transform.WorldMatrix;
+        if (_count < 2) return;
         int start = list.LinePointCount;
         float last = _count - 1;
         for (int i = 0; i < _count; i++)

@@ -234,9 +234,9 @@ public sealed class ParticleSystem : Drawable
 
     internal override void AppendTo(DrawList list)
     {
+        var world = Transform.WorldMatrix;
         if (_count == 0 || !Renderer.Enabled) return;
         var ps = _particles!;
-        var world = Transform.WorldMatrix;
         float aspect = Sprite != null && Sprite.Height > 0 ? Sprite.Width / Sprite.Height : 1f;
         int layer = KeyLayer, order = KeyOrder;
         var end = EndColor;

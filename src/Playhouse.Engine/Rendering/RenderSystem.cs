@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Playhouse.Engine.Rendering;
 
@@ -6,7 +7,9 @@ namespace Playhouse.Engine.Rendering;
 /// Steps particle systems and builds the frame's draw list: world items (sprites, lines, particles)
 /// by sorting layer, sorting order, then scene order; the UI after them; overlays last. Everything it
 /// walks is kept on lists that change only when something is enabled or disabled, so a steady frame
-/// allocates nothing.
+/// allocates nothing. The world part of the list is kept from frame to frame: only the drawables that
+/// changed write their items again, and only a change of order, of the hierarchy or of how many items
+/// a drawable has makes the list be written afresh from that point on.
 /// </summary>
 public sealed class RenderSystem
 {
@@ -14,8 +17,19 @@ public sealed class RenderSystem
     private readonly DrawList _list = new();
     private Drawable[] _drawables = new Drawable[256];
     private int _drawableCount;
+    private int _gaps;
     private bool _sceneOrderStale;
     private int _orderedHierarchyVersion = -1;
+    private int _orderedLayersVersion = -1;
+    private bool _rebuildAll = true;
+    /// <summary>The first position on the drawables' list whose items are to be written afresh (int.MaxValue: none).</summary>
+    private int _rebuildFrom = int.MaxValue;
+    private int _worldItemCount, _worldPointCount;
+    private readonly List<Drawable> _contentQueue = new();
+    private readonly TransformChangeLog _moved = new();
+    private int _build;
+    private int _touched;   // kept so that the reading pass below is not left out
+    private readonly List<Drawable> _keyQueue = new();
     private ParticleSystem[] _systems = new ParticleSystem[32];
     private int _systemCount;
     private ScreenOverlay[] _overlays = new ScreenOverlay[4];
@@ -32,7 +46,7 @@ public sealed class RenderSystem
     public DrawList DrawList => _list;
 
     /// <summary>Sprites, lines and particle systems currently drawn (enabled on active objects).</summary>
-    public int DrawableCount => _drawableCount;
+    public int DrawableCount => _drawableCount - _gaps;
     public int ParticleSystemCount => _systemCount;
 
     public Vector2 WorldToScreen(Vector3 world) => Camera.Main?.WorldToScreenPoint(world) ?? new Vector2(world.X, world.Y);
@@ -47,7 +61,6 @@ public sealed class RenderSystem
     public DrawList BuildDrawList()
     {
         var list = _list;
-        list.Clear();
 
         var camera = Camera.Main;
         if (camera != null)
@@ -64,17 +77,20 @@ public sealed class RenderSystem
             list.Background = Color.Black;
         }
 
-        OrderDrawables();
-        for (int i = 0; i < _drawableCount; i++) _drawables[i].AppendTo(list);
+        UpdateWorldItems(list);
+        list.Rewind(_worldItemCount, _worldPointCount);
         _engine.UI.AppendDrawItems(list);
         OrderOverlays();
         for (int i = 0; i < _overlayCount; i++) _overlays[i].AppendTo(list);
 
-        // Everything above comes out in drawing order already; sorting is the fallback should the
-        // UI ever hand over items out of order.
-        if (!list.IsSorted()) list.Sort();
+        // The world part is in drawing order by construction and the rest comes out in order too;
+        // sorting is the fallback should the UI ever hand over items out of order.
+        if (!list.IsSortedFrom(_worldItemCount)) list.Sort();
         return list;
     }
+
+    /// <summary>Makes the next <see cref="BuildDrawList"/> write every item afresh, as the first one did.</summary>
+    public void InvalidateDrawList() => _rebuildAll = true;
 
     // ---- lists, kept by the components' OnEnable/OnDisable ----
 
@@ -84,6 +100,9 @@ public sealed class RenderSystem
         if (_drawableCount == _drawables.Length) Array.Resize(ref _drawables, _drawables.Length * 2);
         _drawables[_drawableCount++] = d;
         d.RegistrySlot = _drawableCount;
+        d.ListedIn = this;
+        d.Watched = d.Transform;
+        d.Watched.AddWatch(_moved, d);
         _sceneOrderStale = true;
     }
 
@@ -91,10 +110,25 @@ public sealed class RenderSystem
     {
         int slot = d.RegistrySlot;
         if (slot == 0) return;
-        // the last one fills the gap; the next frame's insertion sort puts it back in its place
-        RemoveAt(_drawables, ref _drawableCount, slot - 1);
-        if (slot - 1 < _drawableCount) _drawables[slot - 1].RegistrySlot = slot;
+        // the gap is closed by the next build (a scene unloading leaves thousands), keeping the order;
+        // the items from there on are written afresh
+        int index = slot - 1;
+        _drawables[index] = null!;
+        _gaps++;
         d.RegistrySlot = 0;
+        d.ListedIn = null;
+        d.Watched?.RemoveWatch(_moved, d);
+        d.Watched = null;
+        RebuildFrom(index);
+    }
+
+    internal void QueueContent(Drawable d) => _contentQueue.Add(d);
+
+    internal void QueueSortKey(Drawable d) => _keyQueue.Add(d);
+
+    private void RebuildFrom(int index)
+    {
+        if (index < _rebuildFrom) _rebuildFrom = index;
     }
 
     internal void RegisterSystem(ParticleSystem s)
@@ -140,12 +174,171 @@ public sealed class RenderSystem
         items[count] = null!;
     }
 
-    // ---- drawing order ----
+    // ---- the world part of the list ----
 
     /// <summary>
-    /// Keeps the drawables sorted by sorting layer, sorting order and scene order. From one frame to
-    /// the next hardly anything moves, so an insertion sort over last frame's order costs one pass;
-    /// after a change of the hierarchy or a big reshuffle the list is sorted from scratch.
+    /// Brings the world items up to date: every one of them after a change of the hierarchy or of the
+    /// sorting layers; otherwise the drawables that changed, in place, and everything from the first
+    /// drawable that moved in the order or changed its number of items.
+    /// </summary>
+    private void UpdateWorldItems(DrawList list)
+    {
+        CloseGaps();
+        if (_rebuildAll || _sceneOrderStale || _orderedHierarchyVersion != _engine.HierarchyVersion
+            || _orderedLayersVersion != SortingLayers.Version || _keyQueue.Count > 32)
+        {
+            OrderDrawables();
+            _rebuildFrom = 0;
+            _rebuildAll = false;
+        }
+        else
+        {
+            ReorderChangedKeys();
+            QueueLiveParticles();
+        }
+        for (int i = 0; i < _keyQueue.Count; i++) _keyQueue[i].KeyQueued = false;
+        _keyQueue.Clear();
+
+        list.Rewind(_worldItemCount, _worldPointCount);
+        int build = ++_build;
+        var queue = _contentQueue;
+        for (int i = 0; i < queue.Count; i++)
+        {
+            var d = queue[i];
+            d.ContentQueued = false;
+            int index = d.RegistrySlot - 1;
+            if (index < 0 || index >= _rebuildFrom || d.WrittenInBuild == build) continue;
+            d.WrittenInBuild = build;
+            if (!d.RewriteInPlace(list)) RebuildFrom(index);
+        }
+        queue.Clear();
+        // Those that only moved. Reading every one once first lets their fetches from memory overlap;
+        // in the loop below each waits behind the one before, and that waiting was most of the time.
+        var moved = _moved;
+        int touched = 0;
+        for (int i = 0; i < moved.Count; i++) touched += Unsafe.As<Drawable>(moved[i]).RegistrySlot;
+        _touched = touched;
+        for (int i = 0; i < moved.Count; i++)
+        {
+            var d = Unsafe.As<Drawable>(moved[i]);   // only drawables watch with this log
+            int index = d.RegistrySlot - 1;
+            if (index < 0 || index >= _rebuildFrom || d.WrittenInBuild == build) continue;
+            d.WrittenInBuild = build;
+            if (!d.RewriteMoved(list)) RebuildFrom(index);
+        }
+        moved.Clear();
+
+        if (_rebuildFrom < _drawableCount) AppendFrom(list, _rebuildFrom);
+        else if (_rebuildFrom != int.MaxValue) Truncate(list, _drawableCount);
+        _rebuildFrom = int.MaxValue;
+    }
+
+    /// <summary>Closes the gaps left by drawables that left, keeping the order.</summary>
+    private void CloseGaps()
+    {
+        if (_gaps == 0) return;
+        int w = 0;
+        for (int r = 0; r < _drawableCount; r++)
+        {
+            var d = _drawables[r];
+            if (d == null) continue;
+            d.RegistrySlot = w + 1;
+            _drawables[w++] = d;
+        }
+        Array.Clear(_drawables, w, _drawableCount - w);
+        _drawableCount = w;
+        _gaps = 0;
+    }
+
+    /// <summary>Writes the items of the drawables from <paramref name="first"/> on, after those before it.</summary>
+    private void AppendFrom(DrawList list, int first)
+    {
+        Truncate(list, first);
+        var items = _drawables;
+        for (int i = first; i < _drawableCount; i++)
+        {
+            var d = items[i];
+            d.ItemStart = list.Count;
+            d.PointStart = list.LinePointCount;
+            d.AppendTo(list);
+            d.ItemCount = list.Count - d.ItemStart;
+            d.PointCount = list.LinePointCount - d.PointStart;
+        }
+        _worldItemCount = list.Count;
+        _worldPointCount = list.LinePointCount;
+    }
+
+    /// <summary>Cuts the list back to the items of the first <paramref name="count"/> drawables.</summary>
+    private void Truncate(DrawList list, int count)
+    {
+        if (count == 0) list.Rewind(0, 0);
+        else
+        {
+            var last = _drawables[count - 1];
+            list.Rewind(last.ItemStart + last.ItemCount, last.PointStart + last.PointCount);
+        }
+        _worldItemCount = list.Count;
+        _worldPointCount = list.LinePointCount;
+    }
+
+    /// <summary>Particle systems change every frame while they have particles (or just lost their last).</summary>
+    private void QueueLiveParticles()
+    {
+        for (int i = 0; i < _systemCount; i++)
+        {
+            var s = _systems[i];
+            if (s.RegistrySlot == 0) continue;
+            // the renderer settings live on their own object, so the order is checked here each frame
+            int layer = s.KeyLayer, order = s.KeyOrder;
+            s.ReadSortKey();
+            if (s.KeyLayer != layer || s.KeyOrder != order) Reposition(s);
+            if ((s.ParticleCount > 0 || s.ItemCount > 0) && !s.ContentQueued)
+            {
+                s.ContentQueued = true;
+                _contentQueue.Add(s);
+            }
+        }
+    }
+
+    /// <summary>Puts the drawables whose sorting layer or order changed back in their place.</summary>
+    private void ReorderChangedKeys()
+    {
+        var queue = _keyQueue;
+        for (int i = 0; i < queue.Count; i++)
+        {
+            var d = queue[i];
+            if (d.RegistrySlot == 0) continue;
+            int layer = d.KeyLayer, order = d.KeyOrder;
+            d.ReadSortKey();
+            if (d.KeyLayer != layer || d.KeyOrder != order) Reposition(d);
+        }
+    }
+
+    /// <summary>Moves one drawable whose key changed to its place among the others (which are in order).</summary>
+    private void Reposition(Drawable d)
+    {
+        var items = _drawables;
+        int from = d.RegistrySlot - 1, n = _drawableCount;
+        Array.Copy(items, from + 1, items, from, n - from - 1);
+        // binary search among the other n - 1
+        int lo = 0, hi = n - 1;
+        while (lo < hi)
+        {
+            int mid = (lo + hi) >>> 1;
+            if (Before(items[mid], d)) lo = mid + 1;
+            else hi = mid;
+        }
+        Array.Copy(items, lo, items, lo + 1, n - 1 - lo);
+        items[lo] = d;
+        int a = Math.Min(from, lo), b = Math.Max(from, lo);
+        for (int i = a; i <= b; i++) items[i].RegistrySlot = i + 1;
+        RebuildFrom(a);
+    }
+
+    /// <summary>
+    /// Sorts the drawables by sorting layer, sorting order and scene order. From one frame to the next
+    /// hardly anything moves, so an insertion sort over last frame's order costs one pass; after a
+    /// change of the hierarchy or a big reshuffle the list is sorted from scratch.
     /// </summary>
     private void OrderDrawables()
     {
@@ -155,6 +348,7 @@ public sealed class RenderSystem
             RenumberSceneOrder();
             renumbered = true;
         }
+        _orderedLayersVersion = SortingLayers.Version;
         var items = _drawables;
         int n = _drawableCount;
         for (int i = 0; i < n; i++) items[i].ReadSortKey();

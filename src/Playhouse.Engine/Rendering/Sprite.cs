@@ -24,6 +24,13 @@ public sealed class Sprite
         Border = border;
     }
 
+    /// <summary>
+    /// Kept for the host: what it found when it first looked the picture up (its atlas, and its own index
+    /// of the picture there), so that a frame does not look every name up again. The engine never reads them.
+    /// </summary>
+    public object? HostAtlas { get; set; }
+    public int HostIndex { get; set; }
+
     public float Width => Size.X;
     public float Height => Size.Y;
 

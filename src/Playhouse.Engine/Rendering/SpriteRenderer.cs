@@ -16,6 +16,10 @@ public sealed class SpriteRenderer : Drawable
     private bool _slicedSizeSet;
     private SortingLayerRef _layer = new(SortingLayers.Default);
 
+    private Color _color = Color.White;
+    private bool _flipX, _flipY;
+    private int _sortingOrder;
+
     public Sprite? Sprite
     {
         get => _sprite;
@@ -23,21 +27,23 @@ public sealed class SpriteRenderer : Drawable
         {
             _sprite = value;
             if (_drawMode == SpriteDrawMode.Simple || !_slicedSizeSet) _slicedSize = value?.Size ?? Vector2.Zero;
+            ContentChanged();
         }
     }
 
-    public Color Color { get; set; } = Color.White;
-    public bool FlipX { get; set; }
-    public bool FlipY { get; set; }
+    public Color Color { get => _color; set => SetDrawn(ref _color, value); }
+    public bool FlipX { get => _flipX; set => SetDrawn(ref _flipX, value); }
+    public bool FlipY { get => _flipY; set => SetDrawn(ref _flipY, value); }
 
     public string SortingLayerName
     {
         get => _layer.Name;
-        set => _layer.Name = value;
+        set { _layer.Name = value; SortKeyChanged(); }
     }
 
     public int SortingLayerIndex => _layer.Index;
-    public int SortingOrder { get; set; }
+
+    public int SortingOrder { get => _sortingOrder; set => SetOrder(ref _sortingOrder, value); }
 
     public SpriteDrawMode DrawMode
     {
@@ -47,6 +53,7 @@ public sealed class SpriteRenderer : Drawable
             if (value == SpriteDrawMode.Sliced && _drawMode == SpriteDrawMode.Simple && !_slicedSizeSet)
                 _slicedSize = _sprite?.Size ?? Vector2.Zero;
             _drawMode = value;
+            ContentChanged();
         }
     }
 
@@ -61,6 +68,7 @@ public sealed class SpriteRenderer : Drawable
         {
             _slicedSize = value;
             _slicedSizeSet = true;
+            ContentChanged();
         }
     }
 
@@ -93,24 +101,47 @@ public sealed class SpriteRenderer : Drawable
     internal override void ReadSortKey()
     {
         KeyLayer = _layer.Index;
-        KeyOrder = SortingOrder;
+        KeyOrder = _sortingOrder;
     }
 
     internal override void AppendTo(DrawList list)
     {
+        var world = Transform.WorldMatrix;
         if (_sprite == null) return;
         ref var item = ref list.Add();
         item.Kind = DrawKind.Sprite;
-        item.Sprite = _sprite;
-        item.Transform = Transform.WorldMatrix;
-        item.Size = Size;
-        item.Pivot = _sprite.Pivot;
-        item.Color = Color;
-        item.FlipX = FlipX;
-        item.FlipY = FlipY;
-        item.Sliced = _drawMode == SpriteDrawMode.Sliced;
-        item.Border = _sprite.Border;
         item.Layer = KeyLayer;
         item.Order = KeyOrder;
+        Fill(ref item, world);
+    }
+
+    // a sprite's one item only changes in these fields, so they are all that is written again
+    internal override bool RewriteInPlace(DrawList list)
+    {
+        var world = Watched!.WorldMatrix;
+        if (ItemCount != (_sprite == null ? 0 : 1)) return false;
+        if (_sprite != null) Fill(ref list[ItemStart], world);
+        return true;
+    }
+
+    internal override bool RewriteMoved(DrawList list)
+    {
+        var world = Watched!.WorldMatrix;
+        if (ItemCount == 1) list[ItemStart].Transform = world;
+        return true;
+    }
+
+    private void Fill(ref DrawItem item, in Matrix3x2 world)
+    {
+        var sprite = _sprite!;
+        item.Sprite = sprite;
+        item.Transform = world;
+        item.Size = _drawMode == SpriteDrawMode.Sliced ? _slicedSize : sprite.Size;
+        item.Pivot = sprite.Pivot;
+        item.Color = _color;
+        item.FlipX = _flipX;
+        item.FlipY = _flipY;
+        item.Sliced = _drawMode == SpriteDrawMode.Sliced;
+        item.Border = sprite.Border;
     }
 }

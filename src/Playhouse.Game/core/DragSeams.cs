@@ -26,10 +26,12 @@ public interface ICleaningTool
     GameObject? Indicator { get; }
 }
 
-/// <summary>The room's character bar, which follows a character dragged over it.</summary>
+/// <summary>The room's character bar, which follows a character dragged over it and is closed when the room is left.</summary>
 public interface ICharacterBar
 {
     bool onTouchMove { get; set; }
 
     void OnTouchMoved();
+
+    void ClosePanel();
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Playhouse.Engine;
 using Playhouse.Engine.Audio;
 using Playhouse.Engine.Rendering;
+using Playhouse.Game.Shell;
 
 namespace Playhouse.Game.Core;
 
@@ -18,8 +19,8 @@ public sealed record RoomSounds
 /// <summary>
 /// The objects every room needs to play: the game manager, the sound manager with its channels and
 /// shared clips, the touch dispatcher with the room's background, the item mover, and the main camera
-/// with its pan, the ground sorting, the input blocker its pop-ups use and the locked items' unlocking. Real rooms and test rooms are built by it alike, so an object
-/// every room gains is added here once.
+/// with its pan, the ground sorting, the input blocker and the locked items' unlocking. Real rooms and
+/// test rooms are built by it alike, so an object every room gains is added here once.
 /// </summary>
 public sealed class RoomKit
 {
@@ -34,7 +35,8 @@ public sealed class RoomKit
     public required Camera Camera { get; init; }
     public required CameraController CameraController { get; init; }
     public required SortOrderManager SortOrderManager { get; init; }
-    public required Shell.EnableDisableItems InputBlocker { get; init; }
+    /// <summary>The room's input blocker, on the main camera; the room's on-screen buttons go on its list.</summary>
+    public required EnableDisableItems Blocker { get; init; }
     public required Economy.ItemUnlockingScript ItemUnlocking { get; init; }
 
     /// <summary>Builds the room's machinery in the scene being built, around its <paramref name="background"/>.</summary>
@@ -55,7 +57,7 @@ public sealed class RoomKit
         camera.BackgroundColor = CameraBackground;
         var cameraController = cameraObject.AddComponent<CameraController>();
         var sortOrderManager = cameraObject.AddComponent<SortOrderManager>();
-        var inputBlocker = cameraObject.AddComponent<Shell.EnableDisableItems>();
+        var blocker = cameraObject.AddComponent<EnableDisableItems>();
         var itemUnlocking = cameraObject.AddComponent<Economy.ItemUnlockingScript>();
 
         return new RoomKit
@@ -67,7 +69,7 @@ public sealed class RoomKit
             Camera = camera,
             CameraController = cameraController,
             SortOrderManager = sortOrderManager,
-            InputBlocker = inputBlocker,
+            Blocker = blocker,
             ItemUnlocking = itemUnlocking,
         };
     }
@@ -78,7 +80,8 @@ public sealed class RoomKit
         foreach (var item in items) SortOrderManager.arrayOfInteractableObjects.Add(item.GameObject);
     }
 
-    private static SoundManager CreateSoundManager(RoomSounds sounds)
+    /// <summary>The scene's "SoundManager" object with its effect, button and loop channels; screens without a room use it too.</summary>
+    public static SoundManager CreateSoundManager(RoomSounds sounds)
     {
         var obj = new GameObject(SoundManager.ObjectName);
         var effects = Channel(obj, volume: 1f, loop: false);

@@ -25,8 +25,11 @@ public static class SceneCatalogue
 
     public const string LoadingSceneName = "LoadingScene";
 
-    /// <summary>The scene the program opens first: the hall, until the main menu is built.</summary>
-    public const int StartScene = Castle;
+    /// <summary>
+    /// The scene the program opens first: the loading screen, which goes on to the scene numbered
+    /// <c>LoadingScene.SceneNumber</c>, 0 at the start of a run: the main menu.
+    /// </summary>
+    public const string StartSceneName = LoadingSceneName;
 
     private static readonly string[] Names =
     {

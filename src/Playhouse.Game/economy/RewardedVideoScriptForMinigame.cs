@@ -1,3 +1,4 @@
+using System.Reflection;
 using Playhouse.Engine;
 using Playhouse.Engine.Rendering;
 using Playhouse.Engine.Services;
@@ -6,20 +7,16 @@ using Playhouse.Game.Services;
 
 namespace Playhouse.Game.Economy;
 
-/// <summary>A minigame that pays its coin reward once more when a video was watched for it (the collect-x2 button).</summary>
-public interface IRewardedMinigame
-{
-    /// <summary>Hides the win pop-up and pays the reward again.</summary>
-    void RewardShown();
-}
-
 /// <summary>
 /// A minigame's collect-x2 video: a video watched to the end tells the running minigame, found on the
-/// main camera's object by the scene, to pay out its coins once more. Offline the no-internet pop-up
+/// main camera's object by the scene, to pay out its coins once more (its <c>RewardShown</c>, reached by
+/// name like the minigames reach this script). Offline the no-internet pop-up
 /// answers, the not-available one when there is no video; the minigame is not told then.
 /// </summary>
 public sealed class RewardedVideoScriptForMinigame : Component
 {
+    public const string RewardShownOperation = "RewardShown";
+
     public GameObject? NoInternetPopUp;
     public GameObject? RewardedVideoNotAvailablePopUp;
 
@@ -67,7 +64,10 @@ public sealed class RewardedVideoScriptForMinigame : Component
         Log.Info(RewardedVideoScript.LogSuccess);
         AnalyticsReporter.EventReportAds(analyticsScenes.MiniGame, analyticsAdsEvents.RewardGiven, SceneName + " Reward Given");
         var minigame = RunningMinigame();
-        if (minigame != null) minigame.RewardShown();
+        if (minigame == null) return;
+        var rewardShown = minigame.GetType().GetMethod(RewardShownOperation, BindingFlags.Instance | BindingFlags.Public, Type.EmptyTypes);
+        if (rewardShown != null) rewardShown.Invoke(minigame, null);
+        else Log.Warning($"{minigame.GetType().Name} has no {RewardShownOperation}; the video's reward goes unpaid");
     }
 
     public void RewardFailed()
@@ -83,13 +83,13 @@ public sealed class RewardedVideoScriptForMinigame : Component
     public void OKButtonPressedForNoInternet() => NoInternetPopUp?.SetActive(false);
 
     /// <summary>The minigame of this scene on the main camera's object; none in any other scene.</summary>
-    private static IRewardedMinigame? RunningMinigame()
+    private static Component? RunningMinigame()
     {
         var expected = MinigameComponentOf(SceneName);
         var camera = Camera.Main;
         if (expected == null || camera == null) return null;
         foreach (var c in camera.GameObject.Components)
-            if (!c.IsDestroyed && c.GetType().Name == expected && c is IRewardedMinigame minigame) return minigame;
+            if (!c.IsDestroyed && c.GetType().Name == expected) return c;
         Log.Warning($"{SceneName}: its minigame {expected} is not on the main camera; the video's reward goes unpaid");
         return null;
     }

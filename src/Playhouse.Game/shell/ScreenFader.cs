@@ -5,8 +5,10 @@ namespace Playhouse.Game.Shell;
 
 /// <summary>
 /// The scene's full-screen fade: it starts opaque and clears (1.25 s at the default speed); callers turn
-/// <see cref="FadingDirection"/> to +1 just before they leave. The alpha moves once per frame tick by game
-/// time; the screen overlay beside it draws the result in every drawing pass, also when fully clear.
+/// <see cref="FadingDirection"/> to +1 just before they leave. The alpha moves once per frame tick by real
+/// time, so that a pop-up which stops time while the scene is still clearing (the main menu's first-start
+/// notice opens a second in) does not leave the whole screen dimmed under it; the screen overlay beside it
+/// draws the result in every drawing pass, also when fully clear.
 /// </summary>
 public sealed class ScreenFader : Component
 {
@@ -38,7 +40,7 @@ public sealed class ScreenFader : Component
 
     public override void Update()
     {
-        a = Math.Clamp(a + FadingSpeed * FadingDirection * Time.DeltaTime, 0f, 1f);
+        a = Math.Clamp(a + FadingSpeed * FadingDirection * Time.UnscaledDeltaTime, 0f, 1f);
         ApplyToOverlay();
     }
 

@@ -39,6 +39,8 @@ public sealed class TestCharacterBar : Component, ICharacterBar
     public int Moves;
     public bool onTouchMove { get; set; }
     public void OnTouchMoved() => Moves++;
+    public int Closes;
+    public void ClosePanel() => Closes++;
 }
 
 public sealed class TestCleaningTool : Component, ICleaningTool

@@ -119,7 +119,7 @@ public sealed class ProgramFaultTests : IClassFixture<DesktopProgram>, IDisposab
     [Fact]
     public void A_scene_without_content_is_refused_and_warnings_reach_standard_error()
     {
-        var empty = Headless("--scene", "0", "--frames", "1");
+        var empty = Headless("--scene", "13", "--frames", "1");
         Assert.Equal(2, empty.ExitCode);
         Assert.Contains("no content yet", empty.Errors);
 

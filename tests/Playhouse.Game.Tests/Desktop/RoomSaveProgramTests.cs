@@ -65,7 +65,7 @@ public sealed class RoomSaveProgramTests : IClassFixture<DesktopProgram>, IDispo
         wait 0.3
         tapobj CastleMusicBoxLock
         wait 0.4
-        tapobj "Buy Button"
+        tapobj "Unlock Buy Button"
         wait 1.6
         tapobj MusicBox
         wait 0.3

@@ -47,6 +47,6 @@ public class SceneCatalogueTests
     [Fact]
     public void TheStartScene_HasABuilder()
     {
-        Assert.True(ContentScenes.HasBuilder(SceneCatalogue.NameOf(SceneCatalogue.StartScene)!));
+        Assert.True(ContentScenes.HasBuilder(SceneCatalogue.StartSceneName));
     }
 }

@@ -65,6 +65,17 @@ public class ScreenFaderTests
     }
 
     [Fact]
+    public void APopUpThatStopsTimeWhileTheSceneOpens_DoesNotLeaveItDimmed()
+    {
+        using var host = ShellHost.Create(out _);
+        var fader = FaderScene(host);
+        host.Run(0.5f);
+        Time.TimeScale = 0f;   // the menu's first-start notice opens before the fade has cleared
+        host.Run(1f);
+        Assert.Equal(0f, fader.a);
+    }
+
+    [Fact]
     public void TheAlpha_MovesOncePerTick_HoweverOftenTheFrameIsDrawn()
     {
         using var host = ShellHost.Create(out _);

@@ -40,6 +40,7 @@ public static class CastleScene
         CastleProps.Build(scene, furniture, items);
         machinery.SortOnGround(items);
         CastleEconomy.Build(scene, machinery);
+        MinigameDoorPrefab.Create(new System.Numerics.Vector3(LeftShelfX, FurnitureLine, 0f), SceneCatalogue.Castle, order: -50, scale: 0.8f);
         ScreenFaderPrefab.Create();
     }
 }

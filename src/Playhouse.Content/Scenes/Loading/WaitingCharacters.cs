@@ -21,7 +21,7 @@ internal static class WaitingCharacters
     public static readonly Look Sailor = new("Sailor", 1, null, "character/hair_curly_red", "character/sailor_hat",
         "character/shirt_sailor", "character/trousers_white", "character/shoe_blue");
 
-    private const int PartsPerCharacter = 24;
+    internal const int PartsPerCharacter = 24;
 
     public static void Build(Transform parent, params (Look Look, Vector2 Feet, float Scale, bool FacingLeft)[] who)
     {
@@ -36,7 +36,8 @@ internal static class WaitingCharacters
         }
     }
 
-    private static void Assemble(Transform root, Look look, int order)
+    /// <summary>Puts the character's parts under <paramref name="root"/> from sorting order <paramref name="order"/> on; returns its eyelids.</summary>
+    internal static GameObject Assemble(Transform root, Look look, int order, bool blink = true)
     {
         int next = order;
         SpriteRenderer Part(string name, string picture, Vector2 at, Transform? parent = null) =>
@@ -69,7 +70,9 @@ internal static class WaitingCharacters
         Part("Mouth", "character/mouth_smile", head + CharacterLayout.Mouth);
         Part("Hair", look.Hair, head);
         if (look.Hat != null) Part("Hat", look.Hat, head);
-        Blink(root.GameObject, lids);
+        if (blink) Blink(root.GameObject, lids);
+        else lids.SetActive(false);
+        return lids;
     }
 
     /// <summary>The eyelids close for a moment every few seconds, each character in its own rhythm.</summary>

@@ -16,8 +16,8 @@ public sealed record RoomEconomy(CoinCollectionSystem Wallet, ItemUnlockingScrip
     {
         var wallet = WalletPrefab.Create();
         var unlocking = UnlockPrefabs.Furnish(kit.ItemUnlocking);
-        var offer = VideoOfferPrefab.Create(kit.InputBlocker);
-        return new RoomEconomy(wallet, unlocking, offer, kit.InputBlocker);
+        var offer = VideoOfferPrefab.Create(kit.Blocker);
+        return new RoomEconomy(wallet, unlocking, offer, kit.Blocker);
     }
 
     /// <summary>The coins of the room being built around <paramref name="kit"/>, added by the room machinery.</summary>
@@ -32,6 +32,6 @@ public sealed record RoomEconomy(CoinCollectionSystem Wallet, ItemUnlockingScrip
             offer ??= root.GameObject.GetComponent<RewardedVideoScript>();
         }
         return new RoomEconomy(wallet ?? throw new InvalidOperationException("the room has no wallet"), kit.ItemUnlocking,
-            offer ?? throw new InvalidOperationException("the room has no video offer"), kit.InputBlocker);
+            offer ?? throw new InvalidOperationException("the room has no video offer"), kit.Blocker);
     }
 }

@@ -7,14 +7,16 @@ namespace Playhouse.Content.Scenes.Prefabs;
 /// <summary>The room kit of the game's rooms, with the sound kit's shared clips and the room's coins.</summary>
 public static class RoomMachinery
 {
+    /// <summary>The room kit, with the room's ways out and its settings on screen, and its coins.</summary>
     public static RoomKit Create(SpriteRenderer background)
     {
         var kit = RoomKit.Build(background, Sounds());
+        RoomExits.Create(kit);
         RoomEconomy.AddTo(kit);
         return kit;
     }
 
-    private static RoomSounds Sounds() => new()
+    internal static RoomSounds Sounds() => new()
     {
         ButtonClick = SoundCatalog.Clip("button_click"),
         RoomEnter = SoundCatalog.Clip("room_enter"),

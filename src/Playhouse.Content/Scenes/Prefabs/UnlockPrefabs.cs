@@ -21,10 +21,10 @@ public static class UnlockPrefabs
     public const string CanvasName = "UnlockPopUps";
     public const string UnlockPopUpName = "UnlockPopUp";
     public const string NotEnoughPopUpName = "NotEnoughCoinPopUp";
-    public const string BuyButtonName = "Buy Button";
-    public const string GamesButtonName = "Games Button";
-    public const string CloseButtonName = "Close Button";
-    public const string OkButtonName = "Ok Button";
+    public const string BuyButtonName = "Unlock Buy Button";
+    public const string GamesButtonName = "Unlock Games Button";
+    public const string CloseButtonName = "Unlock Close Button";
+    public const string OkButtonName = "Not Enough Ok Button";
     public const int CanvasOrder = PopUpPrefabs.CanvasOrder;
 
     /// <summary>Light grey, as an item the pop-up let go unbought looks.</summary>

@@ -17,12 +17,12 @@ public static class VideoOfferPrefab
 {
     public const string ButtonCanvasName = "VideoOfferButton";
     public const string PopUpCanvasName = "VideoOfferPopUps";
-    public const string ButtonName = "Video Button";
+    public const string ButtonName = "Video Offer Button";
     public const string OfferPopUpName = "VideoAdPopUp";
     public const string NoInternetPopUpName = "NoInternetPopUp";
     public const string NotAvailablePopUpName = "VideoNotAvailablePopUp";
-    public const string YesButtonName = "Yes Button";
-    public const string NoButtonName = "No Button";
+    public const string YesButtonName = "Video Yes Button";
+    public const string NoButtonName = "Video No Button";
     public const string NoInternetOkName = "No Internet Ok Button";
     public const string NotAvailableOkName = "Not Available Ok Button";
     public const int ButtonCanvasOrder = 120;

@@ -12,8 +12,8 @@ using static Playhouse.Content.Scenes.Prefabs.ShellUi;
 namespace Playhouse.Content.Scenes.Prefabs;
 
 /// <summary>
-/// The coin counter in the top left corner, readable without reading: a big gold coin and big digits on
-/// a plum plaque. Under it the "+ n" / "- n" label rises; at the screen's middle wait the eight reward
+/// The coin counter at the top right, beside the settings gear and clear of the banner at the top's middle,
+/// readable without reading: a big gold coin and big digits on a plum plaque. Under it the "+ n" / "- n" label rises; at the screen's middle wait the eight reward
 /// coins, shrunk to nothing until an award pops them up. Also the coins lying about in the rooms.
 /// </summary>
 public static class WalletPrefab
@@ -24,14 +24,14 @@ public static class WalletPrefab
     public const int StarterCoins = 50;
     public const float CoinFlightSeconds = 0.14f;
 
-    private static readonly Vector2 CounterOffset = new(250f, -100f);
+    private static readonly Vector2 CounterOffset = new(-415f, -100f);
     private static readonly Vector2 CounterSize = new(420f, 150f);
     private const float RewardRingRadius = 190f;
 
     public static CoinCollectionSystem Create()
     {
         var canvas = Canvas(ObjectName, CanvasOrder);
-        var counter = Picture(canvas, "CoinCounter", "coins/counter", TopLeft, CounterSize, CounterOffset, sliced: true).GameObject;
+        var counter = Picture(canvas, "CoinCounter", "coins/counter", TopRight, CounterSize, CounterOffset, sliced: true).GameObject;
         Picture(counter, "CoinIcon", "coins/coin", new Vector2(0f, 0.5f), new Vector2(150f, 150f), new Vector2(62f, 4f));
         var digits = Text(counter, "CoinText", "0", Centre, new Vector2(270f, 120f), new Vector2(58f, 2f), 92f, Color.White);
         digits.OutlineColor = OutlinePlum;
@@ -48,7 +48,7 @@ public static class WalletPrefab
             sparkle.sparkles.Add(star);
         }
 
-        var change = Text(canvas, "CoinChangeText", "", TopLeft, new Vector2(360f, 100f), CounterOffset + new Vector2(40f, -130f), 76f);
+        var change = Text(canvas, "CoinChangeText", "", TopRight, new Vector2(360f, 100f), CounterOffset + new Vector2(40f, -130f), 76f);
         change.OutlineColor = Color.White;
         change.OutlineWidth = 7f;
         change.Color = CoinCollectionSystem.AddColour;
@@ -67,7 +67,7 @@ public static class WalletPrefab
         wallet.counterSparkle = sparkle;
         for (int i = 0; i < CoinCollectionSystem.RewardCoinCount; i++)
         {
-            // a ring, the first coin at the top right, nearest the counter's side of the screen going round
+            // a ring, the first coin at the top right, nearest the counter, going round
             float angle = MathF.PI * 0.75f - i * MathF.Tau / CoinCollectionSystem.RewardCoinCount;
             var coin = Picture(group, $"RewardCoin {i + 1}", "coins/coin", Centre, new Vector2(150f, 150f),
                 new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * RewardRingRadius);

@@ -49,7 +49,7 @@ internal static class UiArt
         yield return Pic.Units("ui/clock_badge", 2.2f, 0.9f, ClockBadge, borderPx: new Vector4(90, 30, 40, 30));
     }
 
-    private static void RoundButton(SKCanvas c, float w, float h, SKColor colour)
+    internal static void RoundButton(SKCanvas c, float w, float h, SKColor colour)
     {
         float cx = w / 2, r = w * 0.44f;
         Ink.Shadow(c, cx, h * 0.56f + r * 0.9f, r * 0.85f, r * 0.14f, 0.3f);
@@ -104,7 +104,7 @@ internal static class UiArt
     }
 
     /// <summary>Draws an icon shape (built for a square of side s) in white with a plum rim and a soft lower shade.</summary>
-    private static void Icon(SKCanvas c, float s, Func<float, SKPath> shape)
+    internal static void Icon(SKCanvas c, float s, Func<float, SKPath> shape)
     {
         using var p = shape(s);
         using (var shadow = new SKPath(p))
@@ -158,7 +158,7 @@ internal static class UiArt
         return result;
     }
 
-    private static SKPath Play(float s) => Ink.Poly(s * 0.08f, s * 0.32f, s * 0.2f, s * 0.8f, s * 0.5f, s * 0.32f, s * 0.8f);
+    internal static SKPath Play(float s) => Ink.Poly(s * 0.08f, s * 0.32f, s * 0.2f, s * 0.8f, s * 0.5f, s * 0.32f, s * 0.8f);
 
     private static SKPath Close(float s)
     {
@@ -186,7 +186,7 @@ internal static class UiArt
         return result;
     }
 
-    private static SKPath Speaker(float s, bool on)
+    internal static SKPath Speaker(float s, bool on)
     {
         var body = Ink.Poly(s * 0.04f, s * 0.14f, s * 0.38f, s * 0.3f, s * 0.38f, s * 0.5f, s * 0.2f, s * 0.5f, s * 0.8f,
             s * 0.3f, s * 0.62f, s * 0.14f, s * 0.62f);
@@ -207,7 +207,7 @@ internal static class UiArt
         return result;
     }
 
-    private static SKPath Music(float s, bool on)
+    internal static SKPath Music(float s, bool on)
     {
         var stems = new SKPath();
         stems.MoveTo(s * 0.36f, s * 0.7f); stems.LineTo(s * 0.36f, s * 0.24f); stems.LineTo(s * 0.74f, s * 0.16f); stems.LineTo(s * 0.74f, s * 0.62f);
@@ -266,7 +266,7 @@ internal static class UiArt
         return p;
     }
 
-    private static SKPath Vibrate(float s)
+    internal static SKPath Vibrate(float s)
     {
         using var phone = Ink.RoundRect(s * 0.34f, s * 0.18f, s * 0.32f, s * 0.64f, s * 0.07f);
         var waves = new SKPath();

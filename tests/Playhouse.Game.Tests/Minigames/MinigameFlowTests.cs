@@ -1,0 +1,193 @@
+using Playhouse.Engine;
+using Playhouse.Engine.Services;
+using Playhouse.Engine.UI;
+using Playhouse.Game.Core;
+using Playhouse.Game.Minigames;
+using Playhouse.Game.Shell;
+using Playhouse.Game.Tests.Shell;
+
+namespace Playhouse.Game.Tests.Minigames;
+
+/// <summary>The minigame flow's paths, played through memory matching from its start button to the scene it leaves for.</summary>
+public class MinigameFlowTests
+{
+    private static readonly string Castle = SceneCatalogue.NameOf(SceneCatalogue.Castle)!;
+    private static readonly string Selection = SceneCatalogue.NameOf(SceneCatalogue.MinigameSelection)!;
+
+    public enum Ending { Exit, PlayAgain, CollectWithFill, CollectNoFillThenExit, GameoverRetry, GameoverLeave, BackButton }
+
+    public static TheoryData<Ending, bool, int, string> Paths() => new()
+    {
+        // ending, entered from the selection, coins paid in all, scene reached
+        { Ending.Exit, false, 20, Castle },
+        { Ending.Exit, true, 20, Selection },
+        { Ending.PlayAgain, false, 20, MemoryTable.SceneName },
+        { Ending.CollectWithFill, false, 40, Castle },
+        { Ending.CollectWithFill, true, 40, Selection },
+        { Ending.CollectNoFillThenExit, false, 20, Castle },
+        { Ending.GameoverRetry, false, 0, MemoryTable.SceneName },
+        { Ending.GameoverLeave, false, 0, Castle },
+        { Ending.GameoverLeave, true, 0, Selection },
+        { Ending.BackButton, false, 0, Castle },
+        { Ending.BackButton, true, 0, Selection },
+    };
+
+    [Theory]
+    [MemberData(nameof(Paths))]
+    public void EveryPath_PaysWhatItShould_AndLeavesForItsScene(Ending ending, bool fromSelection, int coins, string reached)
+    {
+        bool lose = ending is Ending.GameoverRetry or Ending.GameoverLeave;
+        using var table = new MemoryTable(game =>
+        {
+            MemoryTable.OnePair(game);
+            if (lose) game.timerDifference = 0.5f;   // empty after two steps
+        });
+        GameManager.cameFromSelectionScene = fromSelection;
+        GameManager.sceneToReturnTo = fromSelection ? SceneCatalogue.MinigameSelection : SceneCatalogue.Castle;
+        GameManager.maxSceneCounter = 5;   // an asked interstitial then shows as a step of the counter
+        var game = table.Game;
+
+        if (ending == Ending.BackButton)
+        {
+            table.Host.Run(0.6f);
+            game.BackButtonPressed();
+        }
+        else if (lose)
+        {
+            table.StartAndReveal();
+            table.Host.Run(game.timerSpeed * 2 + 0.7f);
+            Assert.True(game.GameFailed);
+            Assert.True(table.GameoverPanel.Transform.LocalScale.X > 0.99f);
+            Assert.True(table.Analytics.HasEvent("MiniGame", "LevelFailed", MemoryTable.SceneName + "Failed"));
+            game.GameoverPopUpButtonPressed(ending == Ending.GameoverRetry);
+            Assert.False(game.gameoverPopUp!.ActiveSelf);
+        }
+        else
+        {
+            table.PlayToWinPopUp();
+            Assert.True(table.WinPopUpOpen);
+            Assert.Equal(20, table.Wallet.Paid);
+            Assert.True(table.Analytics.HasEvent("MiniGame", "LevelCompleted", MemoryTable.SceneName + "Completed"));
+            for (int child = 2; child <= 4; child++) Assert.True(table.WinButton(child).Interactable);
+            switch (ending)
+            {
+                case Ending.Exit: game.ExitButtonPressed(); break;
+                case Ending.PlayAgain: game.PlayAgainButtonPressed(); break;
+                case Ending.CollectWithFill:
+                    game.CollectX2ButtonPressed();
+                    Assert.False(game.winPopUp!.ActiveSelf);
+                    table.Host.Run(7.5f);
+                    Assert.False(game.winPopUp!.ActiveSelf);   // the doubled award leaves without the pop-up
+                    break;
+                case Ending.CollectNoFillThenExit:
+                    table.Video.fill = false;
+                    game.CollectX2ButtonPressed();
+                    table.Host.Run(1f);
+                    Assert.True(table.WinPopUpOpen);
+                    Assert.True(game.CollectX2Pressed);
+                    game.ExitButtonPressed();
+                    break;
+            }
+        }
+
+        var passed = table.RunUntilScene(reached);
+        Assert.Equal(coins, table.Wallet.IsAlive() ? table.Wallet.Paid : coins);
+        bool direct = ending is Ending.PlayAgain or Ending.GameoverRetry;
+        Assert.Equal(!direct, passed.Contains(SceneCatalogue.LoadingSceneName));
+        if (ending == Ending.GameoverRetry) Assert.True(GameManager.sceneRepeated);
+        // a won game left for the selection makes an interstitial due; anything else leaves the counter alone
+        bool adsAsked = fromSelection && ending is Ending.Exit or Ending.CollectWithFill;
+        Assert.Equal(adsAsked ? 1 : 0, GameManager.sceneCounter);
+        Assert.Empty(table.Host.Errors);
+    }
+
+    [Fact]
+    public void CoinsArePaidOnceForAWin_AndOnceMoreForAWatchedVideo_EvenIfTheVideoReportsTwice()
+    {
+        using var table = new MemoryTable(MemoryTable.OnePair);
+        table.PlayToWinPopUp();
+        var wallet = table.Wallet;
+        Assert.Equal(new[] { (20, true) }, wallet.Calls);
+        table.Game.CollectX2ButtonPressed();
+        table.Game.RewardShown();
+        table.Host.Run(2f);
+        Assert.Equal(new[] { (20, true), (20, true) }, wallet.Calls);
+    }
+
+    [Fact]
+    public void TheBackButton_DuringTheReveal_LeavesWithoutAnyPopUp_EvenWhenTheBarRunsOutMeanwhile()
+    {
+        using var table = new MemoryTable(game => game.timerDifference = 1f);
+        GameManager.sceneToReturnTo = SceneCatalogue.Castle;
+        table.Host.Run(0.6f);
+        table.Game.StartGame();
+        table.Host.Run(3f);
+        table.Game.BackButtonPressed();
+        Assert.Contains("2", table.Host.LogLines.Select(l => l.Split(' ').Last()));
+        table.Host.Run(1.9f);
+        Assert.False(PopUpShown(table.Game.gameoverPopUp!));
+        Assert.False(PopUpShown(table.Game.winPopUp!));
+        table.RunUntilScene(SceneCatalogue.LoadingSceneName);
+    }
+
+    private static bool PopUpShown(GameObject popUp) => popUp.Transform.GetChild(1).LocalScale.X > 0f;
+
+    [Fact]
+    public void TheStartButton_GivesNoInputBack_ThatTheOpeningDidNotTake()
+    {
+        UIButton? kept = null;
+        using var table = new MemoryTable(game =>
+        {
+            // a button the scene keeps switched off, listed with the blocker like every button of the scene
+            kept = new GameObject("Kept Off").AddComponent<UIButton>();
+            kept.Interactable = false;
+            EnableDisableItems.instance!.buttons.Add(kept);
+        });
+        Assert.False(MinigameFlowTable.MemoryMatching.BlocksInputAtOpening);
+        table.Host.Run(0.6f);
+        table.Game.StartGame();
+        table.Host.Run(1f);
+        Assert.False(kept!.Interactable);
+        Assert.False(EnableDisableItems.instance!.IsBlocked);
+    }
+
+    [Fact]
+    public void AWin_ShowsACheerFromTheList_Vibrates_AndPlaysTheTableClearedSound()
+    {
+        using var table = new MemoryTable(MemoryTable.OnePair);
+        var device = table.Host.Engine.Device;
+        table.StartAndReveal();
+        table.Match(table.Pairs()[0]);
+        table.Host.Run(1.1f);
+        Assert.Contains(table.Game.cheerText!.Text, table.Game.cheerTextToShow);
+        Assert.Equal(1f, table.Game.cheerText.Color.A, 2);
+        Assert.Equal(1, device.VibrationCount);
+    }
+
+    [Fact]
+    public void WithNoCheers_TheWinCarriesOnToTheCoinsAndThePopUp()
+    {
+        using var table = new MemoryTable(game =>
+        {
+            MemoryTable.OnePair(game);
+            game.cheerTextToShow.Clear();
+        });
+        table.PlayToWinPopUp();
+        Assert.Equal("", table.Game.cheerText!.Text);
+        Assert.Equal(20, table.Wallet.Paid);
+        Assert.True(table.WinPopUpOpen);
+    }
+
+    [Fact]
+    public void TheFlowTable_HoldsEachGamesRow()
+    {
+        Assert.Equal(4, MinigameFlowTable.All.Count);
+        Assert.Equal(new[] { 240f, 280f, 265f, 255f },
+            new[] { MinigameFlowTable.MemoryMatching, MinigameFlowTable.PictureGame, MinigameFlowTable.SlidingPuzzle, MinigameFlowTable.HorseRunner }.Select(r => r.CoinPanelDrop));
+        Assert.Equal(" Completed", MinigameFlowTable.PictureGame.CompletedText);
+        Assert.Equal("Failed", MinigameFlowTable.PictureGame.FailedText);
+        Assert.Equal(" Failed", MinigameFlowTable.SlidingPuzzle.FailedText);
+        Assert.Equal((4, 5), (MinigameFlowTable.HorseRunner.CollectX2Button, MinigameFlowTable.HorseRunner.LeaveButton));
+        foreach (var row in MinigameFlowTable.All) Assert.Same(row, MinigameFlowTable.ForScene(row.SceneName));
+    }
+}
