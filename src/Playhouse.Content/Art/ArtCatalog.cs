@@ -37,10 +37,14 @@ public static class ArtCatalog
         all.AddRange(UiArt.Pictures());
         all.AddRange(ParticleArt.Pictures());
         all.AddRange(CharacterArt.Pictures());
+        all.AddRange(CharacterExtrasArt.Pictures());
+        all.AddRange(CharacterBarArt.Pictures());
         all.AddRange(AnimalArt.Pictures());
         all.AddRange(StableArt.Pictures());
         all.AddRange(StablePropsArt.Pictures());
         all.AddRange(BedroomArt.Pictures());
+        all.AddRange(BedroomBackground.Pictures());
+        all.AddRange(BedroomFurnitureArt.Pictures());
         all.AddRange(ShipArt.Pictures());
         all.AddRange(IslandArt.Pictures());
         all.AddRange(IceCreamStandArt.Pictures());

@@ -25,6 +25,7 @@ public static class SoundCatalog
         .Concat(InstrumentLoops.All())
         .Concat(BassDrumLoop.All())
         .Concat(GameSounds.All())
+        .Concat(CharacterSounds.All())
         .Concat(StableSounds.All())
         .Concat(Tunes.All())
         .Concat(PropSounds.All())

@@ -43,6 +43,7 @@ public sealed partial class ItemMover : Component
 
     private readonly List<Collider2D> _hits = new();
     private ICharacterBar? _characterBar;
+    private GameObject? _released;
 
     // A finger holds selectedItem (from the pick-up to that finger's release).
     private bool _holding;
@@ -244,23 +245,27 @@ public sealed partial class ItemMover : Component
             }
             tappedItem = null;
         }
-        else
-        {
-            if (!item!.CompareTag(GameTags.Character))
-            {
-                var animation = item.GetComponent<AnimationPlayer>();
-                if (animation != null)
-                {
-                    animation.Enabled = false;
-                    animation.ResetToInitialPose();
-                }
-                SoundManager.instance?.PlayEffect(SoundManager.instance.characterReleaserSound);
-            }
-            if (item.Name is SoapName or BrushName) ShowCleaningIndicator(item, false);
-            SoundManager.instance?.StopLoop();
-        }
+        else Release(item!);
         _pendingDrops++;
         StartCoroutine(DropSequence(released));
+    }
+
+    /// <summary>What letting go of a dragged object does at once, before its drop; done once per drag.</summary>
+    private void Release(GameObject item)
+    {
+        _released = item;
+        if (!item.CompareTag(GameTags.Character))
+        {
+            var animation = item.GetComponent<AnimationPlayer>();
+            if (animation != null)
+            {
+                animation.Enabled = false;
+                animation.ResetToInitialPose();
+            }
+            SoundManager.instance?.PlayEffect(SoundManager.instance.characterReleaserSound);
+        }
+        if (item.Name is SoapName or BrushName) ShowCleaningIndicator(item, false);
+        SoundManager.instance?.StopLoop();
     }
 
     /// <summary>

@@ -180,6 +180,7 @@ public class VideoOfferTests
         offer.maxX = maxX;
         offer.minY = minY;
         offer.maxY = maxY;
+        offer.videoAdButton!.Transform.LocalPosition = new Vector3(minX, minY, 0f);
         offer.Start();
         return offer;
     }

@@ -9,8 +9,9 @@ using static Playhouse.Content.Scenes.Prefabs.ShellUi;
 namespace Playhouse.Content.Scenes.Prefabs;
 
 /// <summary>
-/// A room's video offer: a little television with a coin that drifts slowly about the left side of the
-/// screen, under the coin counter, and its three pop-ups: watch a video for coins (yes or no), no
+/// A room's video offer: a little television with a coin that drifts slowly along the top of the screen,
+/// between the room's exits and the middle (where a banner may show), over the room's wall and ceiling
+/// rather than where things are played with; and its three pop-ups: watch a video for coins (yes or no), no
 /// internet, no video right now. Each answers with a picture and a round button.
 /// </summary>
 public static class VideoOfferPrefab
@@ -30,17 +31,17 @@ public static class VideoOfferPrefab
     /// <summary>Pixels a second: slow enough for a small finger to follow.</summary>
     public const float DriftSpeed = 45f;
 
-    // the drift rectangle, from the left edge's middle: under the counter, over the character bar
-    private const float MinX = 150f, MaxX = 380f, MinY = -60f, MaxY = 190f;
+    // the drift rectangle, from the top left corner: right of the exits, left of the banner
+    private const float MinX = 440f, MaxX = 545f, MinY = -140f, MaxY = -85f;
+    private static readonly Vector2 ButtonSize = new(170f, 160f);
 
     public static RewardedVideoScript Create(EnableDisableItems blocker)
     {
         var buttonCanvas = Canvas(ButtonCanvasName, ButtonCanvasOrder);
         var offer = buttonCanvas.AddComponent<RewardedVideoScript>();
-        var button = Button(buttonCanvas, ButtonName, "coins/video_button", new Vector2(0f, 0.5f), new Vector2(200f, 188f),
-            new Vector2(MinX, MaxY), offer.VideoAdButtonPressed);
+        var button = Button(buttonCanvas, ButtonName, "coins/video_button", TopLeft, ButtonSize, new Vector2(MinX, MaxY), offer.VideoAdButtonPressed);
         var amount = Text(button.GameObject, "Amount", "+" + CoinsForAVideo.ToString(CultureInfo.InvariantCulture), BottomCentre,
-            new Vector2(190f, 64f), new Vector2(0f, -16f), 56f, Color.White);
+            new Vector2(170f, 56f), new Vector2(-12f, -10f), 50f, Color.White);
         amount.OutlineColor = OutlinePlum;
         amount.OutlineWidth = 6f;
         OnButton(amount, button);
