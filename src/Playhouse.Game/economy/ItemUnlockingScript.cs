@@ -32,8 +32,8 @@ public sealed partial class ItemUnlockingScript : Component
 
     /// <summary>Shows the price of the item the pop-up is open for (digits beside a coin).</summary>
     public UIText? priceText;
-    /// <summary>Shows the picture of the item the pop-up is open for.</summary>
-    public UIImage? itemPicture;
+    /// <summary>Shows the item the pop-up is open for, as it looks in the room.</summary>
+    public ItemPortrait? itemPortrait;
     /// <summary>A soft sound when there are not enough coins.</summary>
     public AudioClip? notEnoughCoinSound;
 
@@ -125,7 +125,7 @@ public sealed partial class ItemUnlockingScript : Component
         var message = PopUpChild(0)?.GetComponent<UIText>();
         if (message != null) message.Text = unlockingText[index];
         if (priceText != null) priceText.Text = amountRequiredToUnlock[index].ToString(System.Globalization.CultureInfo.InvariantCulture);
-        if (itemPicture != null) itemPicture.Sprite = PictureOf(toUnlockItem[index]) ?? itemPicture.Sprite;
+        itemPortrait?.Show(toUnlockItem[index], lockButton[index]);
 
         EffectSounds.PauseAll(audios);
     }
@@ -188,9 +188,6 @@ public sealed partial class ItemUnlockingScript : Component
             if (button != null) button.Interactable = interactable;
         }
     }
-
-    private static Sprite? PictureOf(GameObject item) =>
-        item.GetComponent<SpriteRenderer>()?.Sprite ?? item.GetComponentInChildren<SpriteRenderer>(includeInactive: true)?.Sprite;
 
     /// <summary>Hides the marker of the item just bought.</summary>
     public void DisableButton()

@@ -44,7 +44,7 @@ internal static class LockedItems
         EnableCollider(item);
         var draggable = item.GetComponent<Interactable>();
         if (draggable is ICharacter) SetCharacterUsable(item, draggable, true, marker);
-        if (draggable != null) draggable.isAllowToDrag = true;
+        if (draggable != null) AllowDrag(draggable);
         var button = item.GetComponent<UIButton>();
         if (button != null) SetButton(button, Color.White, true);
         var locker = item.GetComponent<LockerObject>();
@@ -75,13 +75,16 @@ internal static class LockedItems
 
     private static void SetCharacterUsable(GameObject item, Interactable character, bool usable, GameObject? marker)
     {
-        character.isAllowToDrag = usable;
         var animation = item.GetComponent<AnimationPlayer>();
         if (animation != null) animation.Enabled = usable;
+        if (usable) AllowDrag(character);
+        else character.isAllowToDrag = false;
         using (ListPool<Interactable>.Rent(out var carried))
         {
-            item.GetComponentsInChildren(carried, includeInactive: false);
-            foreach (var c in carried) c.isAllowToDrag = usable;
+            ShownInside(item, carried);
+            foreach (var c in carried)
+                if (usable) AllowDrag(c);
+                else c.isAllowToDrag = false;
         }
         Tint(item, usable ? Color.White : LockedCharacterTint, activeOnly: true, marker);
     }
@@ -93,8 +96,20 @@ internal static class LockedItems
         {
             if (point == null || point.ChildCount != 1) continue;
             var held = point.GetChild(0).GameObject.GetComponent<Interactable>();
-            if (held != null) held.isAllowToDrag = draggable;
+            if (held == null) continue;
+            if (draggable) AllowDrag(held);
+            else held.isAllowToDrag = false;
         }
+    }
+
+    /// <summary>
+    /// Lets a bought thing be dragged, also after it is sent home: going home gives a draggable back the
+    /// drag permission it started with, which for a thing locked from the start is none.
+    /// </summary>
+    private static void AllowDrag(Interactable draggable)
+    {
+        draggable.isAllowToDrag = true;
+        draggable.InitialzeDrag();
     }
 
     private static void EnableCollider(GameObject? obj)
@@ -117,12 +132,28 @@ internal static class LockedItems
         button.Interactable = interactable;
     }
 
-    /// <summary>Gives the item's sprites a colour, leaving the lock marker's own sprites as they are.</summary>
+    /// <summary>
+    /// Gives the item's sprites a colour (only those of its parts that are shown, with
+    /// <paramref name="activeOnly"/>), leaving the lock marker's own sprites as they are.
+    /// </summary>
     public static void Tint(GameObject item, Color colour, bool activeOnly, GameObject? marker)
     {
         using var _ = ListPool<SpriteRenderer>.Rent(out var sprites);
-        item.GetComponentsInChildren(sprites, includeInactive: !activeOnly);
+        if (activeOnly) ShownInside(item, sprites);
+        else item.GetComponentsInChildren(sprites, includeInactive: true);
         foreach (var s in sprites)
             if (marker == null || !s.Transform.IsChildOf(marker.Transform)) s.Color = colour;
+    }
+
+    /// <summary>
+    /// The components of the item and of its parts that are switched on, whether or not the item itself is
+    /// in view: a character waiting in a closed character bar still has the parts it shows when it comes out.
+    /// </summary>
+    private static void ShownInside<T>(GameObject item, List<T> found) where T : class
+    {
+        if (!item.ActiveSelf) return;
+        item.GetComponents(found);
+        var children = item.Transform.ChildList;
+        for (int i = 0; i < children.Count; i++) ShownInside(children[i].GameObject, found);
     }
 }

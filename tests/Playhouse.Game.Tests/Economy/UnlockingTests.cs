@@ -59,7 +59,8 @@ internal sealed class LockedRoom : IDisposable
             var toy = new GameObject("HeldToy", character.Transform);
             RoomFixture.SpriteOn(toy, new Vector2(0.5f, 0.5f), 21);
             Toy = toy.AddComponent<Interactable>();
-            UnlockPrefabs.Lock(unlocking, character, CharacterLock, new Vector3(0f, 1.4f, 0f), CharacterPrice, "Play with the hero?", 30,
+            // on the character's body, as the bar's characters carry theirs: the press on it is the lock's, not the body's
+            UnlockPrefabs.Lock(unlocking, character, CharacterLock, new Vector3(0f, 0.3f, 0f), CharacterPrice, "Play with the hero?", 30,
                 markerParent: character.Transform);
 
             if (withSaver)

@@ -214,7 +214,7 @@ public class WalletTests
     // ---- coins lying in the room ----
 
     private static CoinGetScript Floor(EconomyRoom r, float x = 2f) =>
-        WalletPrefab.Pickup("FloorCoin", new Vector3(x, -3.5f, 0f), 5, r.Wallet, 600);
+        WalletPrefab.Pickup("FloorCoin", new Vector3(x, -3.5f, 0f), 5, r.Wallet, order: 600);
 
     [Fact]
     public void APickedUpCoin_FliesToTheCounter_AddsItsCoins_AndIsGone_WithoutGivingInputBack()

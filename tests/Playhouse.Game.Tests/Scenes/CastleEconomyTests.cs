@@ -1,5 +1,6 @@
 using System.Numerics;
 using Playhouse.Content.Scenes;
+using Playhouse.Content.Scenes.Bedroom;
 using Playhouse.Content.Scenes.Castle;
 using Playhouse.Content.Scenes.Prefabs;
 using Playhouse.Engine;
@@ -13,7 +14,7 @@ using Playhouse.Game.Tests.Shell;
 
 namespace Playhouse.Game.Tests.Scenes;
 
-/// <summary>The great hall's coins and locks, through the headless host with the game's scenes.</summary>
+/// <summary>The coins and locks of the great hall and the bedroom, through the headless host with the game's scenes.</summary>
 public sealed class CastleEconomyTests : IDisposable
 {
     private readonly string _data = Directory.CreateTempSubdirectory("playhouse-hall-coins-").FullName;
@@ -23,10 +24,17 @@ public sealed class CastleEconomyTests : IDisposable
         try { Directory.Delete(_data, recursive: true); } catch (IOException) { }
     }
 
-    private TestHost Castle(out MemoryAnalyticsSink analytics)
+    private TestHost Castle(out MemoryAnalyticsSink analytics) => Room(CastleScene.Name, out analytics);
+
+    private TestHost Room(string scene, out MemoryAnalyticsSink analytics, int coins = -1)
     {
         var host = ShellHost.Create(out analytics, _data);
-        host.Load(CastleScene.Name);
+        if (coins >= 0)
+        {
+            Prefs.SetInt(CoinCollectionSystem.StarterCoinGivenKey, 1);
+            Prefs.SetInt(CoinCollectionSystem.CurrentCoinAmountKey, coins);
+        }
+        host.Load(scene);
         host.Step(10);
         return host;
     }
@@ -123,5 +131,71 @@ public sealed class CastleEconomyTests : IDisposable
         }
         Assert.Contains(CastleEconomy.MusicBoxLock, owners.Keys);
         Assert.True(CastleEconomy.MusicBoxPrice <= WalletPrefab.StarterCoins, "a child can open one lock with the coins it starts with");
+    }
+
+    [Theory]
+    [InlineData("3. Castle Scene", "RoyalBaby", "RoyalBabyLock", CastleEconomy.RoyalBabyPrice)]
+    [InlineData("5. Bedroom Scene", "Grandma", "GrandmaLock", BedroomEconomy.GrandmaPrice)]
+    public void TheBarsLockedCharacter_IsBoughtThroughItsLock_AndComesOutOfTheBarAfterARestart(string scene, string name, string lockName, int price)
+    {
+        using (var host = Room(scene, out _, coins: price))
+        {
+            var character = host.Get(name).GetComponent<Playhouse.Game.Characters.CharacterManager>()!;
+            CastleCharactersTests.TapBarButton(host);
+            Assert.False(character.isAllowToDrag);
+            Assert.Same(host.Get(lockName), Playhouse.Game.Characters.CharacterBarController.LockMarker(character));
+
+            host.TapWorld(new Vector3(host.Get(lockName).GetComponent<Collider2D>()!.Bounds.Center, 0f));
+            Assert.True(host.Get<ItemUnlockingScript>().IsOpen, "the tap on the lock opens its pop-up");
+            Press(host, UnlockPrefabs.BuyButtonName);
+            host.Run(2f);
+            Assert.True(character.isAllowToDrag);
+            Assert.Equal(0, Prefs.GetInt(CoinCollectionSystem.CurrentCoinAmountKey));
+        }
+
+        using var again = Room(scene, out _);
+        CastleCharactersTests.TapBarButton(again);
+        var back = again.Get(name).GetComponent<Playhouse.Game.Characters.CharacterManager>()!;
+        Assert.True(back.isAllowToDrag);
+        Assert.False(again.Get(lockName).ActiveSelf);
+        CastleCharactersTests.LetGoAt(again, back.GameObject, new Vector3(back.Transform.Position.X, -3f, 0f));
+        Assert.Null(back.GetComponentInParent<Playhouse.Game.Characters.CharacterBarController>());
+    }
+
+    [Fact]
+    public void TheBedroomsToyShelf_KeepsItsToysUntilBought_ThenTheyCanBeTakenAndStayFreeWhenSentHome()
+    {
+        using var host = Room(Playhouse.Content.Scenes.Bedroom.BedroomScene.Name, out _, coins: BedroomEconomy.ToyShelfPrice);
+        var doll = host.Get("Doll").GetComponent<Interactable>()!;
+        var shelf = host.Get("ShelfHigh").GetComponent<PlacingObjectData>()!;
+        Assert.False(doll.isAllowToDrag);
+        Assert.False(shelf.AreaCollider!.Enabled);
+
+        TapObject(host, host.Get(BedroomEconomy.ToyShelfLock));
+        Press(host, UnlockPrefabs.BuyButtonName);
+        host.Run(2f);
+        Assert.True(doll.isAllowToDrag);
+        Assert.True(shelf.AreaCollider.Enabled);
+        Assert.Equal(Color.White, doll.GetComponent<Playhouse.Engine.Rendering.SpriteRenderer>()!.Color);
+
+        doll.ResetMe();
+        Assert.True(doll.isAllowToDrag, "sent home, a bought thing is not locked again");
+    }
+
+    [Fact]
+    public void TheBedroomsCoins_CanAllBePickedUp()
+    {
+        using var host = Room(Playhouse.Content.Scenes.Bedroom.BedroomScene.Name, out _, coins: 0);
+        var coins = host.Engine.Scenes.FindObjectsOfType<CoinGetScript>(includeInactive: false);
+        Assert.Equal(BedroomEconomy.CoinSpots.Length, coins.Count);
+        foreach (var coin in coins)
+        {
+            LookAt(host, coin.GameObject);
+            host.TapWorld(coin.Transform.Position + new Vector3(0f, 0.4f, 0f));
+            host.Run(0.8f);
+        }
+        host.Run(1.5f);
+        Assert.All(coins, c => Assert.False(c.GameObject.ActiveSelf, c.Name + " is still there"));
+        Assert.Equal(BedroomEconomy.CoinSpots.Length * BedroomEconomy.PickupCoins, Prefs.GetInt(CoinCollectionSystem.CurrentCoinAmountKey));
     }
 }

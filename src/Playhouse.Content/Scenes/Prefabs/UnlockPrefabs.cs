@@ -39,7 +39,7 @@ public static class UnlockPrefabs
         Dimmer(popUp, "BlackTexture", 0.55f);
         var panel = PopUpPanel(popUp, "UnlockPanel", new Vector2(1120f, 760f));
         // the message and the buy, games and close buttons are the panel's children 0 to 3, as the unlocking expects
-        Text(panel, "Message", "", TopCentre, new Vector2(980f, 90f), new Vector2(0f, -115f), 60f);
+        Text(panel, "Message", "", TopCentre, new Vector2(840f, 90f), new Vector2(-40f, -115f), 54f);
         var buy = WordlessButton(panel, BuyButtonName, "ui/button_long", BottomCentre, new Vector2(-140f, 150f), new Vector2(420f, 150f), unlocking.UnlockButtonPressed);
         Picture(buy.GameObject, "Coin", "coins/coin", new Vector2(0f, 0.5f), new Vector2(100f, 100f), new Vector2(85f, 8f));
         var price = Text(buy.GameObject, "Price", "0", Centre, new Vector2(220f, 100f), new Vector2(40f, 8f), 84f, Color.White);
@@ -48,9 +48,8 @@ public static class UnlockPrefabs
         OnButton(price, buy);
         var games = IconButton(panel, GamesButtonName, "ui/button_round_blue", "ui/icon_games", BottomCentre, new Vector2(230f, 150f), unlocking.MinigameButtonPressed, 160f);
         IconButton(panel, CloseButtonName, "ui/button_round_pink", "ui/icon_close", TopRight, new Vector2(-75f, -75f), unlocking.CrossButton, 130f);
-        var picture = Picture(panel, "ItemPicture", "coins/lock_closed", Centre, new Vector2(330f, 300f), new Vector2(0f, 45f));
-        picture.PreserveAspect = true;
-        Picture(picture.GameObject, "Lock", "coins/lock_closed", new Vector2(1f, 0f), new Vector2(110f, 130f), new Vector2(10f, 30f));
+        var portrait = Element(panel, "ItemPicture", Centre, new Vector2(360f, 300f), new Vector2(0f, 45f)).GameObject.AddComponent<ItemPortrait>();
+        Picture(panel, "Lock", "coins/lock_closed", Centre, new Vector2(110f, 130f), new Vector2(200f, -40f));
         // the games button offers a coin: play there to earn one
         Picture(games.GameObject, "Coin", "coins/coin", new Vector2(1f, 1f), new Vector2(70f, 70f), new Vector2(-12f, -12f));
         popUp.SetActive(false);
@@ -66,7 +65,7 @@ public static class UnlockPrefabs
         unlocking.unlockPopUp = popUp;
         unlocking.notEnoughCoinPopUp = notEnough;
         unlocking.priceText = price;
-        unlocking.itemPicture = picture;
+        unlocking.itemPortrait = portrait;
         unlocking.unlockSprite = ArtSprites.Of("coins/lock_open");
         unlocking.unlockSound = SoundCatalog.Clip("unlock_cheer");
         unlocking.notEnoughCoinSound = SoundCatalog.Clip("boop");
@@ -122,9 +121,18 @@ public static class UnlockPrefabs
         int price, string text, int order, string layer = SortingLayerNames.DefaultLayer, Transform? markerParent = null)
     {
         var sprite = Decor.Picture(markerName, "coins/lock_closed", markerPosition, order, markerParent, layer: layer);
-        var marker = sprite.GameObject;
-        marker.AddComponent<BoxCollider2D>().Size = new Vector2(1.1f, 1.3f);
-        marker.AddComponent<SortOrderScript>();
+        return Lock(unlocking, item, sprite, price, text);
+    }
+
+    /// <summary>Makes a picture the item already carries (a character's lock) its lock marker.</summary>
+    public static LockScript Lock(ItemUnlockingScript unlocking, GameObject item, SpriteRenderer markerPicture, int price, string text)
+    {
+        var marker = markerPicture.GameObject;
+        markerPicture.Sprite = ArtSprites.Of("coins/lock_closed");
+        // as big to the finger as the padlock is to the eye, at whatever size its item is shown
+        var box = marker.GetComponent<BoxCollider2D>() ?? marker.AddComponent<BoxCollider2D>();
+        box.Size = markerPicture.Sprite.Size;
+        if (marker.GetComponent<SortOrderScript>() == null) marker.AddComponent<SortOrderScript>();
         var lockScript = marker.AddComponent<LockScript>();
         lockScript.index = unlocking.lockButton.Count;
         marker.AddComponent<LockWobble>();
@@ -136,12 +144,22 @@ public static class UnlockPrefabs
         return lockScript;
     }
 
+
     /// <summary>The locked look of a machine that is tapped: light grey, its touch switched off.</summary>
     public static void GreyOutTappable(GameObject item)
     {
         foreach (var s in item.GetComponentsInChildren<SpriteRenderer>(includeInactive: true)) s.Color = LockedTint;
         var collider = item.GetComponent<Collider2D>();
         if (collider != null) collider.Enabled = false;
+    }
+
+    /// <summary>The locked look of a shelf: light grey with what stands on it, nothing can be put on it or taken off.</summary>
+    public static void GreyOutShelf(PlacingObjectData shelf)
+    {
+        GreyOutTappable(shelf.GameObject);
+        foreach (var point in shelf.arrayOfPoints)
+            foreach (var held in point.GameObject.GetComponentsInChildren<Interactable>(includeInactive: true))
+                held.isAllowToDrag = false;
     }
 }
 

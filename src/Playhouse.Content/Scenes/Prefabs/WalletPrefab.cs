@@ -77,13 +77,12 @@ public static class WalletPrefab
     }
 
     /// <summary>
-    /// A coin lying in the room at <paramref name="position"/> (where it touches the floor or the shelf),
-    /// drawn at <paramref name="order"/> on <paramref name="layer"/>; it twinkles now and then.
+    /// A coin lying in the room at <paramref name="position"/> (where it touches the floor), drawn like
+    /// something standing there (or at <paramref name="order"/>); it twinkles now and then.
     /// </summary>
-    public static CoinGetScript Pickup(string name, Vector3 position, int amount, CoinCollectionSystem wallet,
-        int order, string layer = SortingLayerNames.DefaultLayer)
+    public static CoinGetScript Pickup(string name, Vector3 position, int amount, CoinCollectionSystem wallet, int? order = null)
     {
-        var sprite = Decor.Picture(name, "coins/coin_floor", position, order, layer: layer);
+        var sprite = Decor.Picture(name, "coins/coin_floor", position, order ?? FloorOrder(position.Y), layer: SortingLayerNames.DefaultLayer);
         var obj = sprite.GameObject;
         var box = obj.AddComponent<BoxCollider2D>();
         box.Size = new Vector2(0.9f, 1f);
@@ -95,6 +94,9 @@ public static class WalletPrefab
         obj.AddComponent<CoinShine>();
         return coin;
     }
+
+    /// <summary>The order something standing on the floor at <paramref name="y"/> is drawn at: lower on the screen is nearer.</summary>
+    private static int FloorOrder(float y) => Math.Abs((int)(Camera.ScreenHeight / 2f) - (int)(10f * y));
 }
 
 /// <summary>A coin on the floor swells a little now and then, to catch a child's eye.</summary>
