@@ -2,7 +2,6 @@ using System.Numerics;
 using Playhouse.Engine;
 using Playhouse.Engine.Audio;
 using Playhouse.Engine.Rendering;
-using Playhouse.Engine.Services;
 using Playhouse.Game.Services;
 using Playhouse.Game.Shell;
 
@@ -83,7 +82,7 @@ public sealed class RewardedVideoScript : Component
 
     public void ShowRewardedAd()
     {
-        if (Device.Reachability == NetworkReachability.NotReachable)
+        if (RewardedVideoRequest.Offline)
         {
             videoAdPopUp?.SetActive(false);
             NoInternetPopUp?.SetActive(true);
@@ -91,14 +90,7 @@ public sealed class RewardedVideoScript : Component
         }
         Log.Info(LogShown);
         AnalyticsReporter.EventReportAds(analyticsScenes.GamePlay, analyticsAdsEvents.RewardedAdShown, " Rewarded Ad Shown");
-        var ads = MobAdsNetwork.instance;
-        if (ads.IsAlive()) ads!.ShowRewardedAd(RewardSuccessfull, RewardFailed);
-        else
-        {
-            // a game started in a room has no ads service: as if there were no video to give
-            Log.Info("There is no ads service in this run");
-            RewardFailed();
-        }
+        RewardedVideoRequest.Ask(RewardSuccessfull, RewardFailed);
     }
 
     public void RewardSuccessfull()

@@ -1,7 +1,6 @@
 using System.Reflection;
 using Playhouse.Engine;
 using Playhouse.Engine.Rendering;
-using Playhouse.Engine.Services;
 using Playhouse.Game.Core;
 using Playhouse.Game.Services;
 
@@ -42,20 +41,14 @@ public sealed class RewardedVideoScriptForMinigame : Component
 
     public void ShowRewardedAd()
     {
-        if (Device.Reachability == NetworkReachability.NotReachable)
+        if (RewardedVideoRequest.Offline)
         {
             NoInternetPopUp?.SetActive(true);
             return;
         }
         Log.Info(RewardedVideoScript.LogShown);
         AnalyticsReporter.EventReportAds(analyticsScenes.MiniGame, analyticsAdsEvents.RewardedAdShown, SceneName + " Rewarded Ad Shown");
-        var ads = MobAdsNetwork.instance;
-        if (ads.IsAlive()) ads!.ShowRewardedAd(RewardSuccessfull, RewardFailed);
-        else
-        {
-            Log.Info("There is no ads service in this run");
-            RewardFailed();
-        }
+        RewardedVideoRequest.Ask(RewardSuccessfull, RewardFailed);
     }
 
     public void RewardSuccessfull()

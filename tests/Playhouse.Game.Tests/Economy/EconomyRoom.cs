@@ -1,28 +1,15 @@
 using System.Numerics;
 using Playhouse.Content.Scenes.Prefabs;
 using Playhouse.Engine;
-using Playhouse.Engine.Audio;
 using Playhouse.Engine.Rendering;
 using Playhouse.Engine.Testing;
 using Playhouse.Game.Core;
 using Playhouse.Game.Economy;
 using Playhouse.Game.Platform;
 using Playhouse.Game.Shell;
+using Playhouse.Game.Tests.Core;
 
 namespace Playhouse.Game.Tests.Economy;
-
-/// <summary>Remembers the name of every clip started.</summary>
-internal sealed class HeardClips : IAudioMixer
-{
-    public readonly List<string> Names = new();
-    public int Count(string name) => Names.Count(n => n == name);
-    public void Play(int voiceId, AudioClip clip, bool loop, float volume, float pitch) => Names.Add(clip.Name);
-    public void Stop(int voiceId) { }
-    public void Pause(int voiceId) { }
-    public void Resume(int voiceId) { }
-    public void SetVolume(int voiceId, float volume) { }
-    public void SetPitch(int voiceId, float pitch) { }
-}
 
 /// <summary>
 /// A small room with the game's room machinery and its coins (the wallet and the input blocker the

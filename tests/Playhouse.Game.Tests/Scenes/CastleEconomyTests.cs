@@ -75,12 +75,14 @@ public sealed class CastleEconomyTests : IDisposable
         Assert.Equal((WalletPrefab.StarterCoins - CastleEconomy.MusicBoxPrice).ToString(), CoinCollectionSystem.instance!.coinTextObject!.Text);
     }
 
-    [Fact]
-    public void TheHallsCoins_AddUp_AndTheUnlockPopUpsGamesButton_LeadsToTheMinigamesAndBackToTheHall()
+    [Theory]
+    [InlineData("3. Castle Scene", 4)]
+    [InlineData("5. Bedroom Scene", 4)]
+    public void TheRoomsCoins_CanAllBePickedUp(string scene, int count)
     {
-        using var host = Castle(out var analytics);
+        using var host = Room(scene, out _, coins: 0);
         var coins = host.Engine.Scenes.FindObjectsOfType<CoinGetScript>(includeInactive: false);
-        Assert.Equal(CastleEconomy.CoinSpots.Length, coins.Count);
+        Assert.Equal(count, coins.Count);
         foreach (var coin in coins)
         {
             LookAt(host, coin.GameObject);
@@ -89,9 +91,13 @@ public sealed class CastleEconomyTests : IDisposable
         }
         host.Run(1.5f);
         Assert.All(coins, c => Assert.False(c.GameObject.ActiveSelf, c.Name + " is still there"));
-        Assert.Equal(WalletPrefab.StarterCoins + CastleEconomy.CoinSpots.Length * CastleEconomy.PickupCoins,
-            Prefs.GetInt(CoinCollectionSystem.CurrentCoinAmountKey));
+        Assert.Equal(coins.Sum(c => c.coinAmount), Prefs.GetInt(CoinCollectionSystem.CurrentCoinAmountKey));
+    }
 
+    [Fact]
+    public void TheUnlockPopUpsGamesButton_LeadsToTheMinigamesAndBackToTheHall()
+    {
+        using var host = Castle(out var analytics);
         TapObject(host, host.Get(CastleEconomy.MusicBoxLock));
         Press(host, UnlockPrefabs.GamesButtonName);
         Assert.Equal(SceneCatalogue.Castle, GameManager.mainSceneToReturnTo);
@@ -180,22 +186,5 @@ public sealed class CastleEconomyTests : IDisposable
 
         doll.ResetMe();
         Assert.True(doll.isAllowToDrag, "sent home, a bought thing is not locked again");
-    }
-
-    [Fact]
-    public void TheBedroomsCoins_CanAllBePickedUp()
-    {
-        using var host = Room(Playhouse.Content.Scenes.Bedroom.BedroomScene.Name, out _, coins: 0);
-        var coins = host.Engine.Scenes.FindObjectsOfType<CoinGetScript>(includeInactive: false);
-        Assert.Equal(BedroomEconomy.CoinSpots.Length, coins.Count);
-        foreach (var coin in coins)
-        {
-            LookAt(host, coin.GameObject);
-            host.TapWorld(coin.Transform.Position + new Vector3(0f, 0.4f, 0f));
-            host.Run(0.8f);
-        }
-        host.Run(1.5f);
-        Assert.All(coins, c => Assert.False(c.GameObject.ActiveSelf, c.Name + " is still there"));
-        Assert.Equal(BedroomEconomy.CoinSpots.Length * BedroomEconomy.PickupCoins, Prefs.GetInt(CoinCollectionSystem.CurrentCoinAmountKey));
     }
 }
