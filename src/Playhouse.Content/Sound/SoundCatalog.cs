@@ -30,6 +30,7 @@ public static class SoundCatalog
         .Concat(Tunes.All())
         .Concat(PropSounds.All())
         .Concat(MinigameSounds.All())
+        .Concat(CoinSounds.All())
         .Concat(HorseRunnerSounds.All())
         .ToArray();
 
