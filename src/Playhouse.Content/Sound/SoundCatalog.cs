@@ -31,6 +31,8 @@ public static class SoundCatalog
         .Concat(Tunes.All())
         .Concat(PropSounds.All())
         .Concat(MinigameSounds.All())
+        .Concat(CoinSounds.All())
+        .Concat(HorseRunnerSounds.All())
         .ToArray();
 
     private static readonly Dictionary<string, ClipRecipe> RecipesByName = Recipes.ToDictionary(r => r.Name);

@@ -5,23 +5,11 @@ using Playhouse.Game.Minigames;
 
 namespace Playhouse.Content.Scenes.Prefabs;
 
-/// <summary>Clouds and birds that drift across a room's sky by themselves, and the zone where they leave it.</summary>
+/// <summary>What drifts across a sky (clouds, birds): the inactive templates the spawners copy, and copies already on their way.</summary>
 public static class SkyDrifters
 {
-    /// <summary>The zone at <paramref name="x"/> where drifting things leave the sky, <paramref name="height"/> high around <paramref name="y"/>.</summary>
-    public static void RemovalZone(string name, float x, float y, float height)
-    {
-        var zone = new GameObject(name);
-        zone.Transform.Position = new Vector3(x, y, 0f);
-        var trigger = zone.AddComponent<BoxCollider2D>();
-        trigger.Size = new Vector2(0.4f, height);
-        trigger.IsTrigger = true;
-        zone.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
-        zone.AddComponent<DestroyCloudsScript>();
-    }
-
-    /// <summary>An inactive template for a drifting thing, waiting at <paramref name="at"/>, with a collider for the removal zone.</summary>
-    public static GameObject Template(string name, string picture, string tag, Vector3 at, int order, float scale = 1f)
+    /// <summary>An inactive template waiting at <paramref name="at"/>, with a collider for the removal zone.</summary>
+    public static GameObject Template(string name, string picture, string tag, Vector3 at, int order, float scale)
     {
         var renderer = Decor.Picture(name, picture, at, order, scale: scale);
         var obj = renderer.GameObject;
@@ -33,8 +21,21 @@ public static class SkyDrifters
         return obj;
     }
 
-    /// <summary>A copy of the template already on its way at <paramref name="at"/>, so that the sky is not empty when the room opens.</summary>
-    public static GameObject OnItsWay(GameObject template, Vector3 at)
+    /// <summary>The zone at the end of the sky where clouds and birds leave the scene: 4 units tall.</summary>
+    public static GameObject RemovalZone(string name, Vector3 at)
+    {
+        var zone = new GameObject(name);
+        zone.Transform.Position = at;
+        var trigger = zone.AddComponent<BoxCollider2D>();
+        trigger.Size = new Vector2(0.4f, 4f);
+        trigger.IsTrigger = true;
+        zone.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
+        zone.AddComponent<DestroyCloudsScript>();
+        return zone;
+    }
+
+    /// <summary>A copy already in the sky when the scene opens, named like its template.</summary>
+    public static GameObject Copy(GameObject template, Vector3 at)
     {
         var copy = GameObject.Instantiate(template, at, 0f);
         copy.Name = template.Name;

@@ -27,7 +27,7 @@ internal static class StableSky
 
         var end = new GameObject("SkyEnd");
         end.Transform.Position = new Vector3(LeaveX + 1f, 0f, 0f);
-        SkyDrifters.RemovalZone("SkyRemovalZone", LeaveX, 1.2f, 3f);
+        SkyDrifters.RemovalZone("SkyRemovalZone", new Vector3(LeaveX, 1.2f, 0f));
 
         var clouds = camera.AddComponent<CloudAnimation>();
         var big = SkyDrifters.Template("CloudBig", "sky/cloud_big", DestroyCloudsScript.CloudTag, new Vector3(SetOffX, 1.8f, 0f), CloudOrder, 0.7f);
@@ -37,14 +37,14 @@ internal static class StableSky
         (clouds.minDelay, clouds.maxDelay, clouds.minY, clouds.maxY, clouds.speed) = (14f, 24f, 1.55f, 1.95f, 0.4f);
         clouds.box = end;
         // two clouds are already at the windows when the stable opens
-        clouds.clouds.Add(SkyDrifters.OnItsWay(small, new Vector3(WindowX(0) - 0.6f, 1.75f, 0f)));
-        clouds.clouds.Add(SkyDrifters.OnItsWay(big, new Vector3(WindowX(1) + 0.8f, 1.85f, 0f)));
+        clouds.clouds.Add(SkyDrifters.Copy(small, new Vector3(WindowX(0) - 0.6f, 1.75f, 0f)));
+        clouds.clouds.Add(SkyDrifters.Copy(big, new Vector3(WindowX(1) + 0.8f, 1.85f, 0f)));
 
         var birds = camera.AddComponent<BirdScript>();
         birds.carsToInstantiate.Add(SkyDrifters.Template("Bird", "animals/bird", DestroyCloudsScript.LeftBirdTag, new Vector3(SetOffX, 1.5f, 0f), BirdOrder, 0.8f));
         (birds.minDelay, birds.maxDelay, birds.minY, birds.maxY, birds.speed) = (5f, 10f, 1.0f, 1.9f, 1.3f);
         birds.box = end;
-        birds.car.Add(SkyDrifters.OnItsWay(birds.carsToInstantiate[0], new Vector3(WindowX(1) - 1.2f, 1.35f, 0f)));
+        birds.car.Add(SkyDrifters.Copy(birds.carsToInstantiate[0], new Vector3(WindowX(1) - 1.2f, 1.35f, 0f)));
     }
 
     private static float WindowX(int i) => StableLayout.WindowCentresX[i];

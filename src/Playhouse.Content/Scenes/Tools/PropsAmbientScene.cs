@@ -49,7 +49,7 @@ public static class PropsAmbientScene
         var box = new GameObject("SkyEnd");
         box.Transform.Position = new Vector3(SkyRightX + 1f, 0f, 0f);
 
-        SkyDrifters.RemovalZone("SkyRemovalZone", SkyRightX, 3.4f, 4f);
+        SkyDrifters.RemovalZone("SkyRemovalZone", new Vector3(SkyRightX, 3.4f, 0f));
 
         var clouds = camera.AddComponent<CloudAnimation>();
         clouds.cloudsToInstantiate.Add(Drifter("CloudBig", "sky/cloud_big", DestroyCloudsScript.CloudTag, 1f));
@@ -67,10 +67,11 @@ public static class PropsAmbientScene
         birds.car.Add(Copy(birds.carsToInstantiate[0], new Vector3(0.6f, 3.2f, 0f)));
     }
 
+    /// <summary>An inactive template for a drifting thing, waiting left of the screen.</summary>
     private static GameObject Drifter(string name, string picture, string tag, float scale) =>
         SkyDrifters.Template(name, picture, tag, new Vector3(SkyLeftX, 3.6f, 0f), DrifterOrder, scale);
 
-    private static GameObject Copy(GameObject template, Vector3 at) => SkyDrifters.OnItsWay(template, at);
+    private static GameObject Copy(GameObject template, Vector3 at) => SkyDrifters.Copy(template, at);
 
     internal static Engine.Audio.AudioClip Clip(string name, string requester) => SoundCatalog.Clip(name, requester);
 }
