@@ -29,12 +29,14 @@ public sealed class StableSceneTests : IDisposable
         try { Directory.Delete(_data, recursive: true); } catch (IOException) { }
     }
 
-    private TestHost LoadStable()
+    /// <summary>The stable, its radio already bought unless <paramref name="radioBought"/> says otherwise.</summary>
+    private TestHost LoadStable(bool radioBought = true)
     {
         var host = new TestHost(_data);
         ProjectSettings.Apply();
         AnalyticsService.Sink = new MemoryAnalyticsSink();
         ContentScenes.RegisterAll(host.Engine.Scenes);
+        if (radioBought) Prefs.SetInt(StableEconomy.RadioLock, 1);
         host.Load(StableScene.Name);
         host.Step(10);
         return host;

@@ -14,7 +14,7 @@ namespace Playhouse.Content.Scenes.Stable;
 /// <summary>
 /// What the child plays with in the stable, and where each thing starts: the saddle and the riding helmet
 /// on the tack rail, the brush and the soap on the shelf, apples and a horseshoe in the feed chest, the
-/// shovel by the muck bin, and feed and toys about the floor.
+/// shovel by the muck bin, and feed and toys (a teddy, a toy car, blocks) about the floor.
 /// </summary>
 internal sealed record StableItems(IReadOnlyList<Interactable> All, IReadOnlyList<Interactable> Food, IReadOnlyList<Interactable> ForTheHead,
     IReadOnlyList<Interactable> ForTheEyes)
@@ -85,6 +85,10 @@ internal sealed record StableItems(IReadOnlyList<Interactable> All, IReadOnlyLis
         OnFloor(Food("HayBundle_Floor", "food/hay"), HorseX + 1.2f, FrontStand + 0.2f);
         OnFloor(Food("Pear", "food/pear"), 10.9f, MiddleStand - 0.3f);
         var flower = OnFloor(Add(Draggables.Draggable("Flower", "toys/flower", Vector3.Zero, toys, tilt: ToyTilt)), -9.6f, FrontStand + 0.5f);
+        OnFloor(Add(Draggables.Draggable("TeddyBear", "toys/teddy_bear", Vector3.Zero, toys, tilt: ToyTilt)), HayBaleRightX + 1.6f, BackStand);
+        OnFloor(Add(Draggables.Draggable("ToyCar", "toys/toy_car", Vector3.Zero, toys, tilt: ToyTilt)), -7.6f, FrontStand + 0.1f);
+        OnFloor(Add(Draggables.Draggable("Blocks", "toys/blocks", Vector3.Zero, toys, tilt: ToyTilt)), 15.4f, MiddleStand);
+        OnFloor(Food("Strawberry", "food/strawberry"), 3.9f, MiddleStand);
         var sunglasses = OnFloor(Add(Draggables.Draggable("Sunglasses", "toys/sunglasses", Vector3.Zero, toys, tilt: ToyTilt)), 13.6f, FrontStand + 0.1f);
 
         return new StableItems(all, eaten, new[] { helmet, flower }, new[] { sunglasses });

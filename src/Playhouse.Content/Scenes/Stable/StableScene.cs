@@ -61,6 +61,7 @@ public static class StableScene
         // the wheelbarrow's load rests where it was let go: settled again, it keeps its place quietly
         saver.arrayOfPlacingObjectsToRefresh.Add(furniture.Wheelbarrow);
 
+        StableEconomy.Build(scene, kit, switches.Radio);
         MinigameDoorPrefab.Create(new Vector3(MinigameDoorX, FurnitureLine, 0f), SceneCatalogue.Stable, order: -50, scale: 0.75f);
         ScreenFaderPrefab.Create();
     }
