@@ -79,6 +79,7 @@ public sealed class CastleEconomyTests : IDisposable
     [InlineData("3. Castle Scene", 4)]
     [InlineData("5. Bedroom Scene", 4)]
     [InlineData("4. Stable Scene", 4)]
+    [InlineData("6. Orchastra Scene", 4)]
     public void TheRoomsCoins_CanAllBePickedUp(string scene, int count)
     {
         using var host = Room(scene, out _, coins: 0);
@@ -144,6 +145,7 @@ public sealed class CastleEconomyTests : IDisposable
     [InlineData("3. Castle Scene", "RoyalBaby", "RoyalBabyLock", CastleEconomy.RoyalBabyPrice)]
     [InlineData("5. Bedroom Scene", "Grandma", "GrandmaLock", BedroomEconomy.GrandmaPrice)]
     [InlineData("4. Stable Scene", "Cowgirl", "CowgirlLock", Playhouse.Content.Scenes.Stable.StableEconomy.CowgirlPrice)]
+    [InlineData("6. Orchastra Scene", "Singer", "SingerLock", Playhouse.Content.Scenes.Orchestra.OrchestraEconomy.SingerPrice)]
     public void TheBarsLockedCharacter_IsBoughtThroughItsLock_AndComesOutOfTheBarAfterARestart(string scene, string name, string lockName, int price)
     {
         using (var host = Room(scene, out _, coins: price))

@@ -1,0 +1,102 @@
+using System.Numerics;
+using Playhouse.Content.Scenes.Prefabs;
+using Playhouse.Content.Sound;
+using Playhouse.Engine;
+using Playhouse.Engine.Physics;
+using Playhouse.Engine.Rendering;
+using Playhouse.Engine.Tweens;
+using Playhouse.Game.Core;
+using Playhouse.Game.Props;
+using static Playhouse.Content.Scenes.Orchestra.OrchestraPlaces;
+
+namespace Playhouse.Content.Scenes.Orchestra;
+
+/// <summary>The hall's switches and dispensers, as the room's saver lists them.</summary>
+internal sealed record OrchestraSwitches(IReadOnlyList<SwitcherObject> Spotlights, StateChangerObject Programme,
+    IReadOnlyList<ObjectGenerator> Dispensers, IReadOnlyList<Interactable> Handouts);
+
+/// <summary>
+/// The hall's props that do things: the spotlights under the stage's valance that a tap switches on and
+/// off, the programme on its easel that shows the next poster at every tap, and the audience's sweets tray
+/// and flower basket that hand out sweets and flowers.
+/// </summary>
+internal static class OrchestraProps
+{
+    private const int BeamOrder = 900;
+    private const int PropOrder = Furniture.BodyOrder + 2;
+
+    public static OrchestraSwitches Build(IEnumerable<Collider2D> handoutPlaces)
+    {
+        var places = handoutPlaces.ToArray();
+        var handouts = new List<Interactable>();
+        var spots = SpotlightXs.Select((x, i) => Spotlight($"Spotlight_{i + 1}", x, i)).ToList();
+        var sweets = Dispenser("SweetsTray", "orchestra/sweets_tray", SweetsTrayX, "food/candy", "Sweet", places, handouts, new Vector2(1.4f, 1.2f));
+        var flowers = Dispenser("FlowerBasket", "orchestra/flower_basket", FlowerBasketX, "toys/flower", "Flower", places, handouts, new Vector2(1.3f, 1.1f));
+        return new OrchestraSwitches(spots, Programme(), new[] { sweets, flowers }, handouts);
+    }
+
+    /// <summary>A spotlight hanging under the valance: a tap lights its beam on the stage, swaying a little, and another puts it out.</summary>
+    private static SwitcherObject Spotlight(string name, float x, int index)
+    {
+        var at = new Vector3(x, SpotlightY, 0f);
+        var lamp = Decor.Picture(name, "orchestra/spotlight", at, PropOrder);
+        var box = lamp.GameObject.AddComponent<BoxCollider2D>();
+        box.Size = new Vector2(1.1f, 1.1f);
+        box.Offset = new Vector2(0f, -0.45f);
+        lamp.GameObject.AddComponent<SortOrderScript>();
+
+        var beam = Decor.Picture(name + "Beam", "orchestra/spot_beam", new Vector3(0f, -0.6f, 0f), BeamOrder, lamp.Transform);
+        beam.Color = Color.White.WithAlpha(0.75f);
+        beam.Transform.LocalRotation = -2f;
+        beam.Transform.TweenLocalRotate(2f, 2.2f + 0.3f * index).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        beam.GameObject.SetActive(false);
+
+        var switcher = lamp.GameObject.AddComponent<SwitcherObject>();
+        switcher.arrayOfToTurnOn.Add(beam.GameObject);
+        switcher.tappingSound = SoundCatalog.Clip("switch_click", name);
+        return switcher;
+    }
+
+    /// <summary>The programme on its easel: every tap shows the next concert's poster, with a sparkle.</summary>
+    private static StateChangerObject Programme()
+    {
+        Decor.Picture("Easel", "orchestra/easel", new Vector3(EaselX, FurnitureLine, 0f), Furniture.BodyOrder);
+        var poster = Decor.Picture("Programme", "orchestra/poster_violin", new Vector3(EaselX, FurnitureLine + 1.55f, 0f), PropOrder);
+        var box = poster.GameObject.AddComponent<BoxCollider2D>();
+        box.Size = new Vector2(1.2f, 1.5f);
+        poster.GameObject.AddComponent<SortOrderScript>();
+        var changer = poster.GameObject.AddComponent<StateChangerObject>();
+        changer.isSpriteBased = true;
+        foreach (var name in new[] { "trumpet", "drum", "song", "violin" })
+            changer.arrayOfSpritesToChangeWith.Add(ArtSprites.Of($"orchestra/poster_{name}"));
+        changer.tappingSound = SoundCatalog.Clip("sparkle", poster.GameObject.Name);
+        return changer;
+    }
+
+    /// <summary>A dispenser standing on the floor: each tap puts its next treat straight into the child's hand.</summary>
+    private static ObjectGenerator Dispenser(string name, string picture, float x, string treatPicture, string treatName,
+        IReadOnlyList<Collider2D> places, List<Interactable> handouts, Vector2 touch)
+    {
+        var body = Decor.Picture(name, picture, new Vector3(x, FurnitureLine, 0f), Furniture.BodyOrder);
+        var box = body.GameObject.AddComponent<BoxCollider2D>();
+        box.Size = touch;
+        box.Offset = new Vector2(0f, touch.Y / 2f);
+        body.GameObject.AddComponent<SortOrderScript>();
+        var generator = body.GameObject.AddComponent<ObjectGenerator>();
+        generator.isObjectToHideAutoAtStart = true;
+        generator.isObjectPickWhenClick = true;
+        generator.tappingSound = SoundCatalog.Clip("basket_rustle", name);
+        var handOut = new GameObject(name + "HandOut", body.Transform);
+        handOut.Transform.LocalPosition = new Vector3(0f, touch.Y + 0.2f, 0f);
+        generator.instantiationPoint = handOut.Transform;
+        for (int i = 1; i <= 3; i++)
+        {
+            var item = Draggables.Draggable($"{treatName}_{i}", treatPicture, Vector3.Zero, places, tilt: 6f);
+            item.Transform.SetParent(body.Transform, keepWorld: false);
+            item.Transform.LocalPosition = new Vector3(0f, touch.Y * 0.6f, 0f);
+            generator.arrayOfObjectsHolding.Add(item.GameObject);
+            handouts.Add(item);
+        }
+        return generator;
+    }
+}

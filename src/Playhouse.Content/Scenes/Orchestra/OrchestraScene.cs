@@ -1,0 +1,69 @@
+using System.Numerics;
+using Playhouse.Content.Scenes.Characters;
+using Playhouse.Content.Scenes.Prefabs;
+using Playhouse.Engine;
+using Playhouse.Engine.Physics;
+using Playhouse.Game.Core;
+using static Playhouse.Content.Scenes.Orchestra.OrchestraPlaces;
+
+namespace Playhouse.Content.Scenes.Orchestra;
+
+/// <summary>"6. Orchastra Scene": the orchestra hall, its stage between the audience's seats.</summary>
+public static class OrchestraScene
+{
+    public static string Name => SceneCatalogue.NameOf(SceneCatalogue.Orchestra)!;
+
+    // As in the hall: full size on the open floor, a little smaller up the wall.
+    private const float FullSizeBelowY = -2.5f;
+    internal const float SmallestDragScale = 0.9f;
+    private const float LargestDragScale = 1f;
+
+    private static readonly ThreadReach BalloonReach = new(Left: 1.8f, Right: 1.8f, Down: 2f, Up: 0.5f);
+
+    [SceneBuilder(SceneCatalogue.Orchestra)]
+    public static void Build(Scene scene)
+    {
+        var kit = RoomMachinery.Create(Decor.Background("orchestra/background"));
+        kit.ItemMover.BottomYLimit = FullSizeBelowY;
+        kit.ItemMover.minScaling = SmallestDragScale;
+        kit.ItemMover.maxScaling = LargestDragScale;
+
+        Surfaces.Ground("Ground_Back", BackStand, Left, Right, BackStripBottom, GroundTop);
+        Surfaces.Ground("Ground_Middle", MiddleStand, Left, Right, MiddleStripBottom, BackStripBottom);
+        Surfaces.Ground("Ground_Front", FrontStand, Left, Right, GroundBottom, MiddleStripBottom);
+        Surfaces.Ceiling("Ceiling", BalloonRest, Left, Right, CeilingColliderBottom, CeilingColliderTop);
+
+        var furniture = OrchestraFurniture.Build();
+        var items = OrchestraItems.Build(furniture);
+        var places = new[] { furniture.InstrumentTable, furniture.Trunk, furniture.Bin }.Select(a => a.Collider());
+        var switches = OrchestraProps.Build(places);
+        var balloons = Balloons(furniture);
+
+        var draggables = items.All.Concat(switches.Handouts).Concat(balloons).ToList();
+        var bar = OrchestraCharacters.Build(kit, furniture, items.All.Concat(switches.Handouts));
+        RoomCharacters.WornOnHead(items.ForTheHead.Concat(switches.Handouts.Where(h => h.Name.StartsWith("Flower"))), bar.Characters);
+        kit.SortOnGround(draggables);
+
+        // The hall comes back as it was left: its things, its treats, its lights, its programme and its characters.
+        var saver = RoomSaver.Create(draggables.Concat(bar.Characters), switches.Dispensers);
+        saver.arrayOfSwitcherObjects.AddRange(switches.Spotlights);
+        saver.arrayOfStateChangerObjects.Add(switches.Programme);
+
+        OrchestraEconomy.Build(scene, kit, furniture);
+        MinigameDoorPrefab.Create(new Vector3(MinigameDoorX, FurnitureLine, 0f), SceneCatalogue.Orchestra, order: -50, scale: 0.75f);
+        ScreenFaderPrefab.Create();
+    }
+
+    /// <summary>Two balloons, tied to the ends of the stage: the concert's party.</summary>
+    private static IEnumerable<Interactable> Balloons(OrchestraFurniture f)
+    {
+        var template = Threads.Template();
+        foreach (var (name, picture, chair, dx) in new[] { ("Balloon_Pink", "balloons/pink", f.Chairs[0], -0.9f), ("Balloon_Blue", "balloons/blue", f.Chairs[^1], 0.9f) })
+        {
+            var t = chair.Transform;
+            var anchor = Threads.Anchor(name + "Anchor", t, t.Position + new Vector3(dx * 0.5f, 1.6f, 0f));
+            yield return Threads.Balloon(name, picture, new Vector3(t.Position.X + dx, BalloonRest, 0f), anchor, template, BalloonReach,
+                Array.Empty<Collider2D>(), SmallestDragScale);
+        }
+    }
+}
