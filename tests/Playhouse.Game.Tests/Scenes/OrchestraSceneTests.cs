@@ -119,6 +119,8 @@ public sealed class OrchestraSceneTests : IDisposable
     public void A_musician_given_the_violin_plays_it_in_its_arms_swaps_it_for_the_trumpet_and_stops_when_put_away()
     {
         using var host = LoadHall();
+        var house = new GameObject(MusicSilencers.MusicObjectName).AddComponent<AudioSource>();
+        house.Volume = 0.8f;
         var girl = TakeOut(host, "Violinist", -1f);
         var violin = host.Get("violin");
         var inArms = host.Get("Violinist/Body/Pose/InArms_violin");
@@ -129,6 +131,7 @@ public sealed class OrchestraSceneTests : IDisposable
         Assert.Equal(0f, violin.GetComponent<SpriteRenderer>()!.Color.A);
         Assert.False(Music(host, "violin").Mute);
         host.Run(1.5f);
+        Assert.Equal(0f, house.Volume);       // the house's tune waits while the band plays
         Assert.Equal(OrchestraBand.State("violin", seated: false), State(girl));
 
         // handed the trumpet in the other hand instead, she swaps: the violin goes home, the trumpet plays
@@ -151,6 +154,7 @@ public sealed class OrchestraSceneTests : IDisposable
         Assert.Equal(1f, trumpet.GetComponent<SpriteRenderer>()!.Color.A);
         Assert.False(OrchestraBand.Find(girl.Transform, "InArms_trumpet")!.GameObject.ActiveSelf);
         Assert.True(girl.isAllowToChangeAnimation);
+        Assert.Equal(0.8f, house.Volume);
         Assert.Empty(host.Errors);
     }
 
@@ -171,6 +175,20 @@ public sealed class OrchestraSceneTests : IDisposable
         host.Run(0.5f);
         Assert.Equal(OrchestraBand.State("guitar", seated: false), State(boy));
         Assert.False(Music(host, "guitar").Mute);
+        Assert.Empty(host.Errors);
+    }
+
+    [Fact]
+    public void The_conductor_given_the_baton_beats_time_with_it()
+    {
+        using var host = LoadHall();
+        var man = TakeOut(host, "Conductor", -0.6f);
+        var baton = host.Get(OrchestraBand.Baton);
+        LetGoAt(host, baton, Hand(man, 1).Position);
+        host.Run(1f);
+        Assert.Same(Hand(man, 1), baton.Transform.Parent);
+        Assert.True(OrchestraBand.Find(man.Transform, "InArms_" + OrchestraBand.Baton)!.GameObject.ActiveSelf);
+        Assert.Equal(OrchestraBand.State(OrchestraBand.Baton, seated: false), State(man));
         Assert.Empty(host.Errors);
     }
 

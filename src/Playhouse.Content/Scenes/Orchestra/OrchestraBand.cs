@@ -14,7 +14,8 @@ namespace Playhouse.Content.Scenes.Orchestra;
 /// hand to the right), and where the instrument is drawn in their arms (none for the songbook, which is
 /// held as it is, nor for the drum and the piano, which stand).
 /// </summary>
-internal readonly record struct PlayingPose(string Instrument, float LeftArm, float RightArm, string? Picture, Vector2 At, float Angle);
+internal readonly record struct PlayingPose(string Instrument, float LeftArm, float RightArm, string? Picture, Vector2 At, float Angle,
+    bool InRightHand = false, float RightArmWave = 0f);
 
 /// <summary>The playing poses of the band, and the animation states and hand handlers that give them to a character.</summary>
 internal static class OrchestraBand
@@ -24,15 +25,19 @@ internal static class OrchestraBand
     public const string Songbook = InstrumentHandlerScript.TrebleName;
     public const string Drum = "bass_drum";
     public const string Piano = "piano";
+    public const string Baton = "Baton";
 
     public static readonly PlayingPose[] HandHeld =
     {
-        new("violin", -125f, 65f, "orchestra/violin", new Vector2(-0.55f, 2.5f), -70f),
+        // under the chin, its body out beside the shoulder where hair does not hide it
+        new("violin", -125f, 65f, "orchestra/violin", new Vector2(-0.95f, 2.15f), -60f),
         new("flute", 60f, 100f, "orchestra/flute", new Vector2(0.75f, 2.55f), 12f),
         new("trumpet", 70f, 95f, "orchestra/trumpet", new Vector2(1.0f, 2.65f), 6f),
         new("guitar", -40f, 40f, "orchestra/guitar", new Vector2(0f, 1.7f), -55f),
         new("tambourine", 0f, 150f, "orchestra/tambourine", new Vector2(1.05f, 3.0f), 0f),
         new(Songbook, 35f, -35f, null, Vector2.Zero, 0f),
+        // the conductor's baton beats time in the right hand
+        new(Baton, -20f, 95f, "orchestra/baton", new Vector2(0.35f, -0.05f), -80f, InRightHand: true, RightArmWave: 30f),
     };
 
     public static readonly PlayingPose[] Standing =
@@ -43,7 +48,7 @@ internal static class OrchestraBand
 
     /// <summary>The instruments drawn in a character's arms, hidden until it plays them.</summary>
     public static IReadOnlyList<HeldInArms> InArms { get; } =
-        HandHeld.Where(p => p.Picture != null).Select(p => new HeldInArms(p.Instrument, p.Picture!, p.At, p.Angle)).ToArray();
+        HandHeld.Where(p => p.Picture != null).Select(p => new HeldInArms(p.Instrument, p.Picture!, p.At, p.Angle, p.InRightHand)).ToArray();
 
     public static string State(string instrument, bool seated) => PlayPrefix + instrument + (seated ? SeatedSuffix : "");
 
@@ -92,7 +97,15 @@ internal static class OrchestraBand
                 new Keyframe(Sway * 3f / 4f, headY + 0.06f), new Keyframe(Sway, headY))
             .AddTrack(body, AnimProperty.Rotation, new Keyframe(0f, -3f), new Keyframe(Sway / 2f, 3f), new Keyframe(Sway, -3f))
             .AddTrack(body + "/" + CharacterManager.LeftArmName, AnimProperty.Rotation, new Keyframe(0f, pose.LeftArm))
-            .AddTrack(body + "/" + CharacterManager.RightArmName, AnimProperty.Rotation, new Keyframe(0f, pose.RightArm));
+            .AddTrack(body + "/" + CharacterManager.RightArmName, AnimProperty.Rotation, RightArm(pose));
+    }
+
+    /// <summary>The right arm held still, or beating time: down on every beat.</summary>
+    private static Keyframe[] RightArm(PlayingPose pose)
+    {
+        if (pose.RightArmWave == 0f) return new[] { new Keyframe(0f, pose.RightArm) };
+        float up = pose.RightArm + pose.RightArmWave, down = pose.RightArm - pose.RightArmWave;
+        return new[] { new Keyframe(0f, up), new Keyframe(Sway / 4f, down), new Keyframe(Sway / 2f, up), new Keyframe(Sway * 3f / 4f, down), new Keyframe(Sway, up) };
     }
 
     public static bool IsSeated(GameObject character)

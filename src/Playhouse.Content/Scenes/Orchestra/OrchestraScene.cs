@@ -2,6 +2,7 @@ using System.Numerics;
 using Playhouse.Content.Scenes.Characters;
 using Playhouse.Content.Scenes.Prefabs;
 using Playhouse.Engine;
+using Playhouse.Engine.Audio;
 using Playhouse.Engine.Physics;
 using Playhouse.Game.Core;
 using static Playhouse.Content.Scenes.Orchestra.OrchestraPlaces;
@@ -48,6 +49,11 @@ public static class OrchestraScene
         var saver = RoomSaver.Create(draggables.Concat(bar.Characters), switches.Dispensers);
         saver.arrayOfSwitcherObjects.AddRange(switches.Spotlights);
         saver.arrayOfStateChangerObjects.Add(switches.Programme);
+
+        var hush = new GameObject("BandHush").AddComponent<BandHush>();
+        hush.instruments.AddRange(items.Instruments.Select(i => i.GetComponent<AudioSource>()!));
+        hush.instruments.Add(furniture.Drum.instrument!.GetComponent<AudioSource>()!);
+        hush.instruments.Add(furniture.PianoPlaying.instrument!.GetComponent<AudioSource>()!);
 
         OrchestraEconomy.Build(scene, kit, furniture);
         MinigameDoorPrefab.Create(new Vector3(MinigameDoorX, FurnitureLine, 0f), SceneCatalogue.Orchestra, order: -50, scale: 0.75f);
