@@ -54,6 +54,7 @@ public static class ArtCatalog
         all.AddRange(OrchestraArt.Pictures());
         all.AddRange(OrchestraStageArt.Pictures());
         all.AddRange(OrchestraRoomArt.Pictures());
+        all.AddRange(OrchestraCurtainArt.Pictures());
         all.AddRange(ShellArt.Pictures());
         all.AddRange(BathroomArt.Pictures());
         all.AddRange(BedroomAmbientArt.Pictures());

@@ -106,7 +106,7 @@ public sealed class OrchestraSceneTests : IDisposable
         Assert.Same(host.Get("Piano"), host.Get("PianoBench").GetComponent<BassDrumHandler>()!.instrument);
 
         var saver = host.Get<StateSaverAndLoader>();
-        Assert.Equal(3, saver.arrayOfSwitcherObjects.Count);
+        Assert.Equal(4, saver.arrayOfSwitcherObjects.Count);
         Assert.Equal("Programme", Assert.Single(saver.arrayOfStateChangerObjects).Name);
         Assert.Equal(2, saver.arrayOfGeneratorsObjects.Count);
         foreach (var item in host.Engine.Scenes.FindObjectsOfType<Interactable>(includeInactive: true))

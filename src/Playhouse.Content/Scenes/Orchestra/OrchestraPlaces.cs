@@ -43,6 +43,9 @@ internal static class OrchestraPlaces
     public const float PianoX = 3.7f;
     public static readonly float[] SpotlightXs = { -5.2f, 0f, 5.2f };
     public const float SpotlightY = OrchestraLayout.ValanceBottomY + 0.05f;
+    public const float CurtainTopY = OrchestraLayout.ValanceBottomY + 0.2f;
+    public const float CurtainCordX = OrchestraLayout.StageLeftX + 0.45f;
+    public const float CurtainCordY = OrchestraLayout.ValanceBottomY - 0.1f;
 
     // The hall's sides.
     public const float MinigameDoorX = -9.35f;

@@ -12,18 +12,23 @@ using static Playhouse.Content.Scenes.Orchestra.OrchestraPlaces;
 namespace Playhouse.Content.Scenes.Orchestra;
 
 /// <summary>The hall's switches and dispensers, as the room's saver lists them.</summary>
-internal sealed record OrchestraSwitches(IReadOnlyList<SwitcherObject> Spotlights, StateChangerObject Programme,
+internal sealed record OrchestraSwitches(IReadOnlyList<SwitcherObject> Spotlights, SwitcherObject Curtains, StateChangerObject Programme,
     IReadOnlyList<ObjectGenerator> Dispensers, IReadOnlyList<Interactable> Handouts);
 
 /// <summary>
 /// The hall's props that do things: the spotlights under the stage's valance that a tap switches on and
-/// off, the programme on its easel that shows the next poster at every tap, and the audience's sweets tray
+/// off, the cord by the stage that draws its curtains across the back of the stage and opens them again, the programme on its easel that shows the next poster at every tap, and the audience's sweets tray
 /// and flower basket that hand out sweets and flowers.
 /// </summary>
 internal static class OrchestraProps
 {
-    private const int BeamOrder = 900;
     private const int PropOrder = Furniture.BodyOrder + 2;
+
+    // The drawn curtains hide the back of the stage, its furniture and who sits there, not who stands in
+    // front on the floor (from 540 up); the spotlights and their beams shine on them.
+    private const int CurtainOrder = 530;
+    private const int BeamOrder = CurtainOrder + 2;
+    private const int LampOrder = CurtainOrder + 4;
 
     public static OrchestraSwitches Build(IEnumerable<Collider2D> handoutPlaces)
     {
@@ -32,20 +37,21 @@ internal static class OrchestraProps
         var spots = SpotlightXs.Select((x, i) => Spotlight($"Spotlight_{i + 1}", x, i)).ToList();
         var sweets = Dispenser("SweetsTray", "orchestra/sweets_tray", SweetsTrayX, "food/candy", "Sweet", places, handouts, new Vector2(1.4f, 1.2f));
         var flowers = Dispenser("FlowerBasket", "orchestra/flower_basket", FlowerBasketX, "toys/flower", "Flower", places, handouts, new Vector2(1.3f, 1.1f));
-        return new OrchestraSwitches(spots, Programme(), new[] { sweets, flowers }, handouts);
+        return new OrchestraSwitches(spots, Curtains(), Programme(), new[] { sweets, flowers }, handouts);
     }
 
     /// <summary>A spotlight hanging under the valance: a tap lights its beam on the stage, swaying a little, and another puts it out.</summary>
     private static SwitcherObject Spotlight(string name, float x, int index)
     {
         var at = new Vector3(x, SpotlightY, 0f);
-        var lamp = Decor.Picture(name, "orchestra/spotlight", at, PropOrder);
+        var lamp = Decor.Picture(name, "orchestra/spotlight", at, LampOrder, layer: SortingLayerNames.DefaultLayer);
         var box = lamp.GameObject.AddComponent<BoxCollider2D>();
         box.Size = new Vector2(1.1f, 1.1f);
         box.Offset = new Vector2(0f, -0.45f);
         lamp.GameObject.AddComponent<SortOrderScript>();
 
-        var beam = Decor.Picture(name + "Beam", "orchestra/spot_beam", new Vector3(0f, -0.6f, 0f), BeamOrder, lamp.Transform);
+        var beam = Decor.Picture(name + "Beam", "orchestra/spot_beam", new Vector3(0f, -0.6f, 0f), BeamOrder, lamp.Transform,
+            layer: SortingLayerNames.DefaultLayer);
         beam.Color = Color.White.WithAlpha(0.75f);
         beam.Transform.LocalRotation = -2f;
         beam.Transform.TweenLocalRotate(2f, 2.2f + 0.3f * index).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
@@ -54,6 +60,35 @@ internal static class OrchestraProps
         var switcher = lamp.GameObject.AddComponent<SwitcherObject>();
         switcher.arrayOfToTurnOn.Add(beam.GameObject);
         switcher.tappingSound = SoundCatalog.Clip("switch_click", name);
+        return switcher;
+    }
+
+    /// <summary>The cord by the stage's left edge: a pull draws the curtains across, with a swish; another opens them.</summary>
+    private static SwitcherObject Curtains()
+    {
+        var drawn = new GameObject("StageCurtains");
+        drawn.Transform.Position = new Vector3(0f, CurtainTopY, 0f);
+        var halves = new List<Transform>();
+        foreach (int side in new[] { -1, 1 })
+        {
+            var half = Decor.Picture(side < 0 ? "CurtainLeft" : "CurtainRight", "orchestra/curtain_drawn",
+                new Vector3(side * (Art.OrchestraCurtainArt.HalfWidth / 2f - 0.15f), 0f, 0f), CurtainOrder, drawn.Transform,
+                layer: SortingLayerNames.DefaultLayer);
+            half.FlipX = side > 0;
+            halves.Add(half.Transform);
+        }
+        drawn.AddComponent<CurtainsSlideIn>().halves.AddRange(halves);
+        drawn.SetActive(false);
+
+        var cord = Decor.Picture("CurtainCord", "castle/pull_cord", new Vector3(CurtainCordX, CurtainCordY, 0f), LampOrder,
+            layer: SortingLayerNames.DefaultLayer);
+        var box = cord.GameObject.AddComponent<BoxCollider2D>();
+        box.Size = new Vector2(0.9f, 2.6f);
+        box.Offset = new Vector2(0f, -1.3f);
+        cord.GameObject.AddComponent<SortOrderScript>();
+        var switcher = cord.GameObject.AddComponent<SwitcherObject>();
+        switcher.arrayOfToTurnOn.Add(drawn);
+        switcher.tappingSound = SoundCatalog.Clip("curtain_swish", cord.GameObject.Name);
         return switcher;
     }
 

@@ -45,9 +45,10 @@ public static class OrchestraScene
         RoomCharacters.WornOnHead(items.ForTheHead.Concat(switches.Handouts.Where(h => h.Name.StartsWith("Flower"))), bar.Characters);
         kit.SortOnGround(draggables);
 
-        // The hall comes back as it was left: its things, its treats, its lights, its programme and its characters.
+        // The hall comes back as it was left: its things, its treats, its lights, its curtains, its programme and its characters.
         var saver = RoomSaver.Create(draggables.Concat(bar.Characters), switches.Dispensers);
         saver.arrayOfSwitcherObjects.AddRange(switches.Spotlights);
+        saver.arrayOfSwitcherObjects.Add(switches.Curtains);
         saver.arrayOfStateChangerObjects.Add(switches.Programme);
 
         var hush = new GameObject("BandHush").AddComponent<BandHush>();
