@@ -60,7 +60,7 @@ public abstract partial class MinigameFlow : Component
         collectX2Pressed = false;
         if (Flow.BlocksInputAtOpening) _openingTookInput = BlockInput();
         PrepareGame();
-        ShowStartingPopUp();
+        if (Flow.OpensStartingPopUpAtOpening) ShowStartingPopUp();
         if (Flow.SendsGameSceneAtOpening)
             AnalyticsReporter.EventReport(analyticsScenes.MiniGame, analyticsGameEvents.GameScene, ActiveSceneName);
     }

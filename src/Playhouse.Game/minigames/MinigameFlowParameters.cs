@@ -28,6 +28,8 @@ public sealed record MinigameFlowParameters
     /// <summary>The opening takes the scene's input away, and the start button gives it back.</summary>
     public required bool BlocksInputAtOpening { get; init; }
     public required bool SendsGameSceneAtOpening { get; init; }
+    /// <summary>The opening shows the starting pop-up at once; a game that opens it later does so itself.</summary>
+    public bool OpensStartingPopUpAtOpening { get; init; } = true;
     public required MinigameCountdown Countdown { get; init; }
     /// <summary>How far the coin panel comes down to show the award, in canvas units.</summary>
     public required float CoinPanelDrop { get; init; }
@@ -92,6 +94,7 @@ public static class MinigameFlowTable
     {
         SceneNumber = SceneCatalogue.ImageMemory,
         ControllerName = "ImagingSlidingScript",
+        OpensStartingPopUpAtOpening = false,
         Countdown = MinigameCountdown.MinuteClock,
         CoinPanelDrop = 265f,
         PopUpSoundOnWinPopUp = false,
