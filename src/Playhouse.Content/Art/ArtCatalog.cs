@@ -56,6 +56,7 @@ public static class ArtCatalog
         all.AddRange(MenuArt.Pictures());
         all.AddRange(MinigameArt.Pictures());
         all.AddRange(ImageMemoryArt.Pictures());
+        all.AddRange(PictureGameArt.Pictures());
         All = all;
         ByName = new Dictionary<string, ArtPicture>(all.Count, StringComparer.Ordinal);
         foreach (var p in all) ByName.TryAdd(p.Name, p);

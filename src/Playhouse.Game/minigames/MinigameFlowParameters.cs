@@ -33,6 +33,8 @@ public sealed record MinigameFlowParameters
     public required MinigameCountdown Countdown { get; init; }
     /// <summary>How far the coin panel comes down to show the award, in canvas units.</summary>
     public required float CoinPanelDrop { get; init; }
+    /// <summary>The device vibrates as the cheer comes in rather than once it is shown.</summary>
+    public bool VibratesBeforeCheer { get; init; }
     public required bool PopUpSoundOnWinPopUp { get; init; }
     /// <summary>The win panel's child that is the first of its three buttons; the collect-x2 button is the next.</summary>
     public required int FirstWinButton { get; init; }
@@ -83,6 +85,7 @@ public static class MinigameFlowTable
         SendsGameSceneAtOpening = false,
         Countdown = MinigameCountdown.MinuteClock,
         CoinPanelDrop = 280f,
+        VibratesBeforeCheer = true,
         GameoverChoiceHidesPopUp = false,
         GameoverLeaveClearsSelectionFlag = true,
         ReopenFirstWait = 1f,
