@@ -32,6 +32,7 @@ public static class SoundCatalog
         .Concat(MinigameSounds.All())
         .Concat(CoinSounds.All())
         .Concat(PuzzleAndPictureSounds.All())
+        .Concat(HorseRunnerSounds.All())
         .ToArray();
 
     private static readonly Dictionary<string, ClipRecipe> RecipesByName = Recipes.ToDictionary(r => r.Name);

@@ -68,17 +68,7 @@ internal abstract class MinigameHost<TGame> : IMinigameHost where TGame : Miniga
     public bool GameoverPopUpOpen => Game.gameoverPopUp!.ActiveInHierarchy && GameoverPanel.Transform.LocalScale.X > 0.99f;
 
     /// <summary>Steps until the active scene is <paramref name="name"/>; the scenes it passed through on the way are returned.</summary>
-    public List<string> RunUntilScene(string name, int maxFrames = 1500)
-    {
-        var seen = new List<string>();
-        Host.StepUntil(() =>
-        {
-            var now = Host.ActiveName();
-            if (seen.Count == 0 || seen[^1] != now) seen.Add(now);
-            return now == name;
-        }, maxFrames);
-        return seen;
-    }
+    public List<string> RunUntilScene(string name, int maxFrames = 1500) => Host.StepThroughScenesUntil(() => Host.ActiveName() == name, maxFrames);
 }
 
 /// <summary>Any minigame's fixture, for the paths every game shares.</summary>
