@@ -87,7 +87,10 @@ public class PictureGameTests
         Assert.True(Vector3.Distance(new Vector3(at.X + 0.95f, at.Y - 0.05f, 0f), table.Glass.Transform.Position) < 0.01f);
         Assert.Equal(PictureGameScript.FoundColour, label.Color);
         Assert.Equal("DrumFound", drum.GetComponent<AnimationPlayer>()!.CurrentState);
-        Assert.True(drum.Transform.Find("Reveal")!.GameObject.ActiveSelf);
+        var reveal = drum.Transform.Find("Reveal")!.GameObject;
+        Assert.True(reveal.ActiveSelf);
+        // the glass rests partly over the toy: the toy shown again comes in front of it
+        Assert.True(DrawKey(reveal.GetComponent<SpriteRenderer>()!).CompareTo(DrawKey(table.Glass.Transform.GetChild(0).GameObject.GetComponent<SpriteRenderer>()!)) > 0);
         Assert.Equal(1, table.Sounds.Count(game.foundSound));
         Assert.Equal(7, game.arrayOfHiddenItems.Count);
         Assert.DoesNotContain(drum, game.arrayOfHiddenItems);
@@ -223,4 +226,6 @@ public class PictureGameTests
         Assert.Contains(host.LogLines, l => l.Contains("sorting layer 'Drag_Layer' is missing"));
         Assert.Contains(host.LogLines, l => l.Contains("sorting layer 'Default_Layer' is missing"));
     }
+
+    private static (int Layer, int Order) DrawKey(SpriteRenderer sprite) => (SortingLayers.IndexOf(sprite.SortingLayerName), sprite.SortingOrder);
 }

@@ -24,8 +24,8 @@ public static class PictureGameScene
     public const string ItemBarName = "ItemBar";
     private const int ItemOrder = 5;
     private const int CoverOrder = 20;
-    private const int RevealOrder = 40;
     private const int GlassOrder = 50;
+    private const int RevealOrder = 60;
 
     public static readonly string[] Cheers = { "Well done!", "All found!", "Super!", "Hooray!", "Great looking!" };
 
@@ -69,10 +69,11 @@ public static class PictureGameScene
         item.Transform.Rotation = spot.Rotation;
         item.AddComponent<BoxCollider2D>().Size = sprite.Sprite!.Size;
 
-        var halo = Decor.Picture("Halo", "fx/glow", Vector3.Zero, RevealOrder, item.Transform, scale: 1.6f);
-        halo.Color = Color.Hex("#FFF3A0");
+        // drawn over the glass too, which rests partly over the toy it found
+        var halo = Decor.Picture("Halo", "fx/glow", Vector3.Zero, RevealOrder, item.Transform, scale: 2.6f, layer: SortingLayerNames.DragLayer);
+        halo.Color = Color.Hex("#FFE45C");
         halo.GameObject.SetActive(false);
-        Decor.Picture("Reveal", spot.Picture, Vector3.Zero, RevealOrder + 1, item.Transform).GameObject.SetActive(false);
+        Decor.Picture("Reveal", spot.Picture, Vector3.Zero, RevealOrder + 1, item.Transform, layer: SortingLayerNames.DragLayer).GameObject.SetActive(false);
 
         var found = new AnimationClip(spot.Word + "Found", loop: false, length: 1.4f)
             .AddTrack("Halo", AnimProperty.Active, new Keyframe(0f, 1f))
@@ -124,7 +125,7 @@ public static class PictureGameScene
             var offset = new Vector2((i - (spots.Length - 1) / 2f) * step, 0f);
             var card = Picture(bar, spots[i].Word + " Card", "minigames/item_slot", Centre, new Vector2(200f, 184f), offset).GameObject;
             Picture(card, "Picture", spots[i].Picture, Centre, new Vector2(112f, 112f), new Vector2(0f, 26f));
-            var word = Text(card, "Word", spots[i].Word, Centre, new Vector2(196f, 60f), new Vector2(0f, -56f), 46f, Color.White);
+            var word = Text(card, "Word", spots[i].Word, Centre, new Vector2(188f, 54f), new Vector2(0f, -54f), 40f, Color.White);
             word.OutlineColor = OutlinePlum;
             word.OutlineWidth = 5f;
             labels.Add(word);
