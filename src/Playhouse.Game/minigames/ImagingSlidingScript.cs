@@ -167,10 +167,7 @@ public sealed class ImagingSlidingScript : MinuteClockMinigame
 
     public void OnTouchBegin()
     {
-        var camera = Camera.Main;
-        if (camera == null) return;
-        var world = camera.ScreenToWorldPoint(Input.MousePosition);
-        location = new Vector3(world.X, world.Y, 0f);
+        if (!PointerInWorld(out location)) return;
         if (stop || rowItems.Length == 0) return;
         var point = new Vector2(location.X, location.Y);
         for (int i = 0; i < rowItems.Length; i++)

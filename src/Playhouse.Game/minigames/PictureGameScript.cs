@@ -97,7 +97,7 @@ public sealed class PictureGameScript : MinuteClockMinigame
 
     public void OnTouchBegin()
     {
-        if (!PointerInWorld()) return;
+        if (!PointerInWorld(out location)) return;
         if (stop || !magnifyingGlass.IsAlive()) return;
         var grip = magnifyingGlass!.GetComponent<Collider2D>();
         if (grip == null || !grip.Bounds.Contains(new Vector2(location.X, location.Y))) return;
@@ -111,7 +111,7 @@ public sealed class PictureGameScript : MinuteClockMinigame
 
     public void OnTouchMoved()
     {
-        if (selectedItem == null || !PointerInWorld()) return;
+        if (selectedItem == null || !PointerInWorld(out location)) return;
         var glass = selectedItem.Transform;
         glass.Position = location;
         if (Vector3.Distance(glass.Position, lastPosition) != 0f && selectedItem.Name == GlassName)
@@ -134,15 +134,6 @@ public sealed class PictureGameScript : MinuteClockMinigame
         SetGlassLayer(SortingLayerNames.DefaultLayer);
         selectedItem = null;
         stop = false;
-    }
-
-    private bool PointerInWorld()
-    {
-        var camera = Camera.Main;
-        if (camera == null) return false;
-        var world = camera.ScreenToWorldPoint(Input.MousePosition);
-        location = new Vector3(world.X, world.Y, 0f);
-        return true;
     }
 
     /// <summary>The first hidden item whose find area meets the lens, or −1.</summary>
