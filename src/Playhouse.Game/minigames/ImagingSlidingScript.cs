@@ -237,7 +237,8 @@ public sealed class ImagingSlidingScript : MinuteClockMinigame
             tapped.image = hidden;
             hidden.Transform.Position = from;
             empty.image = piece;
-            stop = false;
+            // a slide that ends after the clock ran out or the back button must not wake the board behind the pop-up
+            stop = gameFailed || backButtonPressed;
             moved = false;
             if (Check()) Solved();
         });

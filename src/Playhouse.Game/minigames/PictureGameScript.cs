@@ -179,6 +179,8 @@ public sealed class PictureGameScript : MinuteClockMinigame
     public void NextItem()
     {
         if (item.IsAlive()) item!.GetComponent<AnimationPlayer>()?.ResetToInitialPose();
+        // a find that landed after the clock ran out or the back button: the glass must not wake behind the pop-up
+        if (isFailed || backButtonPressed) return;
         if (arrayOfHiddenItems.Count > 0)
         {
             SetAnimation(magnifyingGlass, true);

@@ -183,4 +183,28 @@ public class ImageMemoryTests
         Assert.DoesNotContain(board.Analytics.Sent, e => e.Name == "MiniGame" && e.Parameters.ContainsKey("LevelCompleted"));
         Assert.True(board.GameoverPopUpOpen);
     }
+
+    [Fact]
+    public void ASlideUnderWayWhenTheClockRunsOut_LeavesTheBoardStill_BehindTheGameoverPopUp()
+    {
+        using var board = new PuzzleBoard(PuzzleBoard.Clock(1, 1f));
+        var game = board.Game;
+        board.StartPlay();
+        board.Host.StepUntil(() => game.timer!.Text == "0:01", 4000);
+        board.Host.Run(0.85f);
+        var solution = SlidingSolver.Solution(board.Homes());
+        // any piece beside the empty cell, but not the one slide that would finish the picture
+        int cell = SlidingSolver.Neighbours(board.EmptyCell()).First(c => solution.Count > 1 || c != solution[0]);
+        board.Tap(cell);
+        Assert.True(game.Moved);
+        board.Host.Run(1.5f);
+        Assert.True(game.GameFailed);
+        Assert.True(board.GameoverPopUpOpen);
+        Assert.True(game.IsStopped);
+
+        int slides = board.Sounds.Count(game.slideSound);
+        board.Tap(SlidingSolver.Neighbours(board.EmptyCell()).First());
+        board.Host.Run(0.5f);
+        Assert.Equal(slides, board.Sounds.Count(game.slideSound));
+    }
 }

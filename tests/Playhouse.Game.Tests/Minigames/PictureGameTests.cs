@@ -196,6 +196,25 @@ public class PictureGameTests
     }
 
     [Fact]
+    public void AFindThatLandsAfterTheClockRanOut_LeavesTheGlassStill_AndBehindThePopUpItCannotBeTaken()
+    {
+        using var table = new PictureTable(PictureTable.Clock(1, 1f));
+        table.StartPlay();
+        table.Host.StepUntil(() => table.Game.timer!.Text == "0:02", 4000);
+        table.Find(table.Item("Duck"));
+        table.Host.Run(1f);
+        Assert.True(table.Game.IsFailed);
+        Assert.True(table.GameoverPopUpOpen);
+        Assert.True(table.Game.IsStopped);
+        Assert.False(table.Glass.GetComponent<AnimationPlayer>()!.Enabled);
+
+        var rests = table.Glass.Transform.Position;
+        table.Grab(rests + new Vector3(-1f, 1f, 0f));
+        Assert.False(table.Game.HoldsGlass);
+        Assert.Equal(rests, table.Glass.Transform.Position);
+    }
+
+    [Fact]
     public void ListsOfDifferentLengths_PlayWithTheShortest_AndAreLogged()
     {
         using var table = new PictureTable(game => game.hiddenItemText.RemoveAt(7));

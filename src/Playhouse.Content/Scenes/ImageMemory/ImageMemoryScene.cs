@@ -42,7 +42,7 @@ public static class ImageMemoryScene
         MinuteClockPrefab.Give(game, MaxMinute, hud, TopRight, new Vector2(-393f, -300f));
         screen.BackButton(hud, game.BackButtonPressed);
 
-        MinigameFlowPrefab.Furnish(game, "Puzzle", "minigames/puzzle_whole", "ui/clock_badge");
+        MinigameFlowPrefab.Furnish(game, "Puzzle", "minigames/puzzle_whole", "minigames/alarm_clock");
     }
 
     /// <summary>Every cell holding the piece that belongs there, in row-major order, as the shuffle expects.</summary>

@@ -55,7 +55,7 @@ public static class PictureGameScene
         MinuteClockPrefab.Give(game, MaxMinute, hud, TopCentre, new Vector2(0f, -88f));
         screen.BackButton(hud, game.BackButtonPressed);
 
-        MinigameFlowPrefab.Furnish(game, "Find it", "minigames/tile_picture", "ui/clock_badge");
+        MinigameFlowPrefab.Furnish(game, "Find it", "minigames/tile_picture", "minigames/alarm_clock");
     }
 
     /// <summary>
