@@ -39,6 +39,31 @@ public class PictureGameTests
     }
 
     [Fact]
+    public void EveryToy_ShowsAGoodPartOfItself_AndLiesClearOfTheBarTheClockAndTheBackButton()
+    {
+        using var table = new PictureTable();
+        table.StartPlay();
+        var ui = new[] { table.Game.itemBar!, table.Host.Get("Clock"), table.Host.Get(Playhouse.Content.Scenes.Prefabs.MinigameScreen.BackButtonName) }
+            .Select(o => (o.Name, Rect: o.GetComponent<Playhouse.Engine.UI.UIRect>()!.ScreenRect)).ToList();
+        foreach (var spot in PictureGameLayout.Spots)
+        {
+            var toy = table.Host.Get(spot.Name).GetComponent<SpriteRenderer>()!.Bounds;
+            var cover = table.Host.Get(spot.Name + " Cover").GetComponent<SpriteRenderer>()!.Bounds;
+            float shown = 1f - Overlap(toy, cover) / (toy.Width * toy.Height);
+            Assert.True(shown >= 0.25f, $"{spot.Word}: only {shown:P0} of it shows past its cover");
+            Assert.True(Overlap(toy, cover) > 0f, $"{spot.Word} is not tucked behind anything");
+
+            var onScreen = Rect.FromMinMax(
+                Vector2.Min(table.Host.WorldToScreen(new Vector3(toy.Min, 0f)), table.Host.WorldToScreen(new Vector3(toy.Max, 0f))),
+                Vector2.Max(table.Host.WorldToScreen(new Vector3(toy.Min, 0f)), table.Host.WorldToScreen(new Vector3(toy.Max, 0f))));
+            foreach (var (name, rect) in ui) Assert.False(onScreen.Overlaps(rect), $"{spot.Word} lies under the {name}");
+        }
+    }
+
+    private static float Overlap(Rect a, Rect b) =>
+        Math.Max(0f, Math.Min(a.XMax, b.XMax) - Math.Max(a.X, b.X)) * Math.Max(0f, Math.Min(a.YMax, b.YMax) - Math.Max(a.Y, b.Y));
+
+    [Fact]
     public void OnlyTheLensFinds_AndReleasingTheGlassElsewhere_PutsItBackWhereTheDragBegan()
     {
         using var table = new PictureTable();
