@@ -4,10 +4,10 @@ namespace Playhouse.Content.Scenes.Orchestra;
 
 /// <summary>
 /// Where things are in the orchestra hall, in world units. The hall is 36 x 10 centred on the origin, the
-/// stage in its middle: from the left, the sweets tray, the audience seats with the programme on its
-/// easel, the minigame door by the stage, then on the stage two musicians' chairs, the bass drum, a music stand, the
+/// stage in its middle: from the left, the bin, two seats of the audience, the programme on its easel,
+/// the sweets tray, the minigame door by the stage, then on the stage two musicians' chairs, the bass drum, a music stand, the
 /// conductor's podium in front, a music stand, the piano with its bench and two more chairs; right of the
-/// stage the instrument table, the trunk, the audience seats with the flower basket, and the bin.
+/// stage the instrument table, the trunk, the flower basket and two more seats of the audience.
 /// </summary>
 internal static class OrchestraPlaces
 {
@@ -49,14 +49,14 @@ internal static class OrchestraPlaces
 
     // The hall's sides.
     public const float MinigameDoorX = -9.35f;
-    public const float SweetsTrayX = -17.0f;
-    public const float EaselX = -13.6f;
-    public const float InstrumentTableX = 10.1f;
-    public const float TrunkX = 12.9f;
-    public const float FlowerBasketX = 15.2f;
-    public const float BinX = 17.2f;
+    public const float BinX = -17.35f;
+    public const float EaselX = -11.9f;
+    public const float SweetsTrayX = -10.55f;
+    public const float InstrumentTableX = 9.9f;
+    public const float TrunkX = 12.35f;
+    public const float FlowerBasketX = 14.3f;
 
     /// <summary>The audience's front-row seats, as the hall's picture draws them, that characters can sit on.</summary>
-    public static readonly float[] AudienceSeatXs = { -16.45f, -14.41f, -12.37f, 11.16f, 13.2f, 15.24f };
+    public static readonly float[] AudienceSeatXs = { -15.49f, -13.45f, 15.74f, 16.76f };
     public const float AudienceSeatY = FloorTop - 0.15f;
 }

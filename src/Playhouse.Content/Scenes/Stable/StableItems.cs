@@ -86,9 +86,9 @@ internal sealed record StableItems(IReadOnlyList<Interactable> All, IReadOnlyLis
         OnFloor(Food("Pear", "food/pear"), 10.9f, MiddleStand - 0.3f);
         var flower = OnFloor(Add(Draggables.Draggable("Flower", "toys/flower", Vector3.Zero, toys, tilt: ToyTilt)), -9.6f, FrontStand + 0.5f);
         OnFloor(Add(Draggables.Draggable("TeddyBear", "toys/teddy_bear", Vector3.Zero, toys, tilt: ToyTilt)), HayBaleRightX + 1.6f, BackStand);
-        OnFloor(Add(Draggables.Draggable("ToyCar", "toys/toy_car", Vector3.Zero, toys, tilt: ToyTilt)), -7.6f, FrontStand + 0.1f);
+        OnFloor(Add(Draggables.Draggable("ToyCar", "toys/toy_car", Vector3.Zero, toys, tilt: ToyTilt)), -10.6f, MiddleStand + 0.2f);
         OnFloor(Add(Draggables.Draggable("Blocks", "toys/blocks", Vector3.Zero, toys, tilt: ToyTilt)), 15.4f, MiddleStand);
-        OnFloor(Food("Strawberry", "food/strawberry"), 3.9f, MiddleStand);
+        OnFloor(Food("Strawberry", "food/strawberry"), -1.4f, FrontStand + 0.1f);
         var sunglasses = OnFloor(Add(Draggables.Draggable("Sunglasses", "toys/sunglasses", Vector3.Zero, toys, tilt: ToyTilt)), 13.6f, FrontStand + 0.1f);
 
         return new StableItems(all, eaten, new[] { helmet, flower }, new[] { sunglasses });
