@@ -2,7 +2,6 @@ using System.Numerics;
 using Playhouse.Content.Scenes.Prefabs;
 using Playhouse.Content.Sound;
 using Playhouse.Engine;
-using Playhouse.Engine.Audio;
 using Playhouse.Engine.Physics;
 using Playhouse.Engine.Rendering;
 using Playhouse.Game.Core;
@@ -29,7 +28,6 @@ internal sealed record OrchestraFurniture(
 {
     /// <summary>Name of the piano with its bench: bought, everything inside it can be touched again.</summary>
     public const string PianoName = "ElectricPiano";
-    public const float MusicVolume = 0.7f;
 
     // Heights above where each piece stands, read off the pictures.
     private const float ChairSeat = 0.8f;
@@ -87,7 +85,7 @@ internal sealed record OrchestraFurniture(
         var seat = Areas.Add(stool.GameObject, new Vector2(0f, 1.0f), new Vector2(1.5f, 2.2f), stool, new[] { new Vector2(0f, StoolSeat) },
             new[] { SoundCatalog.Clip("place_soft", "DrumStool") });
         var drum = Decor.Picture("BassDrum", "orchestra/bass_drum", feet, DrumOrder);
-        Music(drum.GameObject, "bass_drum_loop");
+        InstrumentMusic.Add(drum.GameObject, "bass_drum_loop");
         var handler = stool.GameObject.AddComponent<BassDrumHandler>();
         handler.instrument = drum.GameObject;
         handler.animationClipToPlay = OrchestraBand.Request(OrchestraBand.Drum, seated: true);
@@ -100,7 +98,7 @@ internal sealed record OrchestraFurniture(
         var root = new GameObject(PianoName);
         root.Transform.Position = new Vector3(PianoX, FurnitureLine, 0f);
         var piano = Decor.Picture("Piano", "orchestra/piano", Vector3.Zero, Furniture.BodyOrder, root.Transform);
-        Music(piano.GameObject, "piano_loop");
+        InstrumentMusic.Add(piano.GameObject, "piano_loop");
         var bench = Decor.Picture("PianoBench", "orchestra/piano_bench", new Vector3(0f, BackStand - FurnitureLine - 0.15f, 0f), Furniture.BodyOrder + 4,
             root.Transform);
         var seat = Areas.Add(bench.GameObject, new Vector2(0f, 0.9f), new Vector2(1.4f, 1.9f), bench, new[] { new Vector2(0f, BenchSeat) },
@@ -109,16 +107,5 @@ internal sealed record OrchestraFurniture(
         handler.instrument = piano.GameObject;
         handler.animationClipToPlay = OrchestraBand.Request(OrchestraBand.Piano, seated: true);
         return (root, seat, handler);
-    }
-
-    /// <summary>An instrument's music, tagged for the settings panel: looping from the start, muted until played, so all keep in time.</summary>
-    public static void Music(GameObject obj, string loop)
-    {
-        obj.Tag = GameTags.InstrumentMusic;
-        var music = obj.AddComponent<AudioSource>();
-        music.Clip = SoundCatalog.Clip(loop, obj.Name);
-        music.Loop = true;
-        music.Mute = true;
-        music.Volume = MusicVolume;
     }
 }

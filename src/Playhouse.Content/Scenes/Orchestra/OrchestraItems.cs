@@ -31,7 +31,7 @@ internal sealed record OrchestraItems(IReadOnlyList<Interactable> All, IReadOnly
         Interactable Instrument(string name)
         {
             var item = Add(Draggables.Draggable(name, "orchestra/" + name, Vector3.Zero, places, tilt: Tilt));
-            OrchestraFurniture.Music(item.GameObject, name + "_loop");
+            InstrumentMusic.Add(item.GameObject, name + "_loop");
             instruments.Add(item);
             return item;
         }
@@ -49,7 +49,7 @@ internal sealed record OrchestraItems(IReadOnlyList<Interactable> All, IReadOnly
 
         // the songbook: whoever holds it sings with the band
         var songbook = Add(Draggables.Draggable(OrchestraBand.Songbook, "orchestra/songbook", Vector3.Zero, places, tilt: Tilt));
-        OrchestraFurniture.Music(songbook.GameObject, "sing_loop");
+        InstrumentMusic.Add(songbook.GameObject, "sing_loop");
         instruments.Add(songbook);
         songbook.OnPoint(f.LeftStand, 0);
         Add(Draggables.Draggable("Baton", "orchestra/baton", Vector3.Zero, places, tilt: Tilt)).OnPoint(f.RightStand, 0);

@@ -35,8 +35,10 @@ internal static class OrchestraProps
         var places = handoutPlaces.ToArray();
         var handouts = new List<Interactable>();
         var spots = SpotlightXs.Select((x, i) => Spotlight($"Spotlight_{i + 1}", x, i)).ToList();
-        var sweets = Dispenser("SweetsTray", "orchestra/sweets_tray", SweetsTrayX, "food/candy", "Sweet", places, handouts, new Vector2(1.4f, 1.2f));
-        var flowers = Dispenser("FlowerBasket", "orchestra/flower_basket", FlowerBasketX, "toys/flower", "Flower", places, handouts, new Vector2(1.3f, 1.1f));
+        var sweets = Dispensers.Standing("SweetsTray", "orchestra/sweets_tray", new Vector3(SweetsTrayX, FurnitureLine, 0f), new Vector2(1.4f, 1.2f),
+            new Vector3(0f, 1.4f, 0f), "food/candy", "Sweet", places, handouts);
+        var flowers = Dispensers.Standing("FlowerBasket", "orchestra/flower_basket", new Vector3(FlowerBasketX, FurnitureLine, 0f), new Vector2(1.3f, 1.1f),
+            new Vector3(0f, 1.3f, 0f), "toys/flower", "Flower", places, handouts);
         return new OrchestraSwitches(spots, Curtains(), Programme(), new[] { sweets, flowers }, handouts);
     }
 
@@ -106,32 +108,5 @@ internal static class OrchestraProps
             changer.arrayOfSpritesToChangeWith.Add(ArtSprites.Of($"orchestra/poster_{name}"));
         changer.tappingSound = SoundCatalog.Clip("sparkle", poster.GameObject.Name);
         return changer;
-    }
-
-    /// <summary>A dispenser standing on the floor: each tap puts its next treat straight into the child's hand.</summary>
-    private static ObjectGenerator Dispenser(string name, string picture, float x, string treatPicture, string treatName,
-        IReadOnlyList<Collider2D> places, List<Interactable> handouts, Vector2 touch)
-    {
-        var body = Decor.Picture(name, picture, new Vector3(x, FurnitureLine, 0f), Furniture.BodyOrder);
-        var box = body.GameObject.AddComponent<BoxCollider2D>();
-        box.Size = touch;
-        box.Offset = new Vector2(0f, touch.Y / 2f);
-        body.GameObject.AddComponent<SortOrderScript>();
-        var generator = body.GameObject.AddComponent<ObjectGenerator>();
-        generator.isObjectToHideAutoAtStart = true;
-        generator.isObjectPickWhenClick = true;
-        generator.tappingSound = SoundCatalog.Clip("basket_rustle", name);
-        var handOut = new GameObject(name + "HandOut", body.Transform);
-        handOut.Transform.LocalPosition = new Vector3(0f, touch.Y + 0.2f, 0f);
-        generator.instantiationPoint = handOut.Transform;
-        for (int i = 1; i <= 3; i++)
-        {
-            var item = Draggables.Draggable($"{treatName}_{i}", treatPicture, Vector3.Zero, places, tilt: 6f);
-            item.Transform.SetParent(body.Transform, keepWorld: false);
-            item.Transform.LocalPosition = new Vector3(0f, touch.Y * 0.6f, 0f);
-            generator.arrayOfObjectsHolding.Add(item.GameObject);
-            handouts.Add(item);
-        }
-        return generator;
     }
 }

@@ -29,10 +29,10 @@ internal static class StableProps
     {
         var feed = feedPlaces.ToArray();
         var handouts = new List<Interactable>();
-        var hayRack = Dispenser("HayRack", "stable/hay_rack", new Vector3(HayRackX, FurnitureLine, 0f), "food/hay", "Hay", feed, handouts,
-            new Vector2(1.6f, 1.5f), new Vector3(0.9f, -0.45f, 0f));
-        var carrots = Dispenser("CarrotCrate", "stable/carrot_crate", new Vector3(CarrotCrateX, FurnitureLine, 0f), "food/carrot", "CarrotFresh",
-            feed, handouts, new Vector2(1.4f, 1.1f), new Vector3(-0.9f, -0.45f, 0f));
+        var hayRack = Dispensers.Standing("HayRack", "stable/hay_rack", new Vector3(HayRackX, FurnitureLine, 0f), new Vector2(1.6f, 1.5f),
+            new Vector3(0.9f, -0.45f, 0f), "food/hay", "Hay", feed, handouts);
+        var carrots = Dispensers.Standing("CarrotCrate", "stable/carrot_crate", new Vector3(CarrotCrateX, FurnitureLine, 0f), new Vector2(1.4f, 1.1f),
+            new Vector3(-0.9f, -0.45f, 0f), "food/carrot", "CarrotFresh", feed, handouts);
         DoorOnItsLever();
         foreach (var (x, y) in new[] { (HorseX - 1.95f, FurnitureLine - 0.3f), (HorseStallX + 2.9f, MiddleStand + 0.1f) })
             Dropping(new Vector3(x, y, 0f));
@@ -74,30 +74,6 @@ internal static class StableProps
             changer.arrayOfSpritesToChangeWith.Add(ArtSprites.Of($"stable/rosette_{colour}"));
         changer.tappingSound = SoundCatalog.Clip("sparkle", rosette.GameObject.Name);
         return changer;
-    }
-
-    /// <summary>A dispenser standing at the wall: each tap puts its next piece of feed straight into the child's hand.</summary>
-    private static ObjectGenerator Dispenser(string name, string picture, Vector3 at, string feedPicture, string feedName,
-        IReadOnlyList<Collider2D> feed, List<Interactable> handouts, Vector2 touch, Vector3 handOutAt)
-    {
-        var body = Decor.Picture(name, picture, at, Furniture.BodyOrder);
-        TouchBox(body, touch, new Vector2(0f, touch.Y / 2f));
-        var generator = body.GameObject.AddComponent<ObjectGenerator>();
-        generator.isObjectToHideAutoAtStart = true;
-        generator.isObjectPickWhenClick = true;
-        generator.tappingSound = SoundCatalog.Clip("basket_rustle", name);
-        var handOut = new GameObject(name + "HandOut", body.Transform);
-        handOut.Transform.LocalPosition = handOutAt;
-        generator.instantiationPoint = handOut.Transform;
-        for (int i = 1; i <= 3; i++)
-        {
-            var item = Draggables.Draggable($"{feedName}_{i}", feedPicture, Vector3.Zero, feed, tilt: 6f);
-            item.Transform.SetParent(body.Transform, keepWorld: false);
-            item.Transform.LocalPosition = new Vector3(0f, touch.Y * 0.6f, 0f);
-            generator.arrayOfObjectsHolding.Add(item.GameObject);
-            handouts.Add(item);
-        }
-        return generator;
     }
 
     /// <summary>

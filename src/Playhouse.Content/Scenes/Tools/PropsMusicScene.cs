@@ -3,7 +3,6 @@ using Playhouse.Content.Scenes.Prefabs;
 using Playhouse.Content.Sound;
 using Playhouse.Engine;
 using Playhouse.Engine.Animation;
-using Playhouse.Engine.Audio;
 using Playhouse.Engine.Physics;
 using Playhouse.Engine.Rendering;
 using Playhouse.Game.Core;
@@ -21,7 +20,6 @@ public static class PropsMusicScene
 {
     public const string Name = "props-music";
 
-    private const float MusicVolume = 0.7f;
     private const float StageFeetY = -2.5f;
     private const float InstrumentsY = -4.3f;
     private const int StoolOrder = 20;
@@ -90,14 +88,5 @@ public static class PropsMusicScene
         return character.OnGround();
     }
 
-    /// <summary>The instrument's music, tagged for the settings panel: looping from the scene's start, muted until played.</summary>
-    private static void Music(GameObject obj, string loop)
-    {
-        obj.Tag = "InstrumentMusic";
-        var music = obj.AddComponent<AudioSource>();
-        music.Clip = SoundCatalog.Clip(loop, obj.Name);
-        music.Loop = true;
-        music.Mute = true;
-        music.Volume = MusicVolume;
-    }
+    private static void Music(GameObject obj, string loop) => InstrumentMusic.Add(obj, loop);
 }
