@@ -1,6 +1,5 @@
 using System.Numerics;
 using Playhouse.Content.Scenes.Prefabs;
-using Playhouse.Content.Sound;
 using Playhouse.Engine;
 using Playhouse.Engine.Animation;
 using Playhouse.Engine.Physics;
