@@ -3,15 +3,17 @@ using Playhouse.Engine;
 using Playhouse.Engine.Testing;
 using Playhouse.Engine.UI;
 using Playhouse.Game.Core;
+using Playhouse.Game.Economy;
 using Playhouse.Game.Minigames;
 using Playhouse.Game.Platform;
+using Playhouse.Game.Platform.Ads;
 using Playhouse.Game.Tests.Shell;
 
 namespace Playhouse.Game.Tests.Minigames;
 
 /// <summary>
-/// The memory matching scene on a headless host, with the wallet and video stand-ins in it; helpers to
-/// start the game, turn cards and play the table clear.
+/// The memory matching scene on a headless host, its coins counted from none (see <see cref="MinigameCoins"/>);
+/// helpers to start the game, turn cards and play the table clear.
 /// </summary>
 internal sealed class MemoryTable : IDisposable
 {
@@ -25,15 +27,20 @@ internal sealed class MemoryTable : IDisposable
     public MemoryMatchingScript Game { get; private set; } = null!;
     public CoinCollectionSystem Wallet { get; private set; } = null!;
     public RewardedVideoScriptForMinigame Video { get; private set; } = null!;
+    /// <summary>The simulated ad network, when the table was made with ads.</summary>
+    public SimulatedAdNetwork? Network { get; }
 
-    public MemoryTable(Action<MemoryMatchingScript>? adjust = null)
+    public MemoryTable(Action<MemoryMatchingScript>? adjust = null, SimulatedAdOptions? ads = null)
     {
         Host = ShellHost.Create(out var analytics);
         Analytics = analytics;
+        Network = MinigameCoins.Prepare(Host, ads);
         Open(adjust);
     }
 
-    /// <summary>Loads the scene (again) and puts the stand-ins in it; <paramref name="adjust"/> changes the game before its first frame.</summary>
+    public int Paid => MinigameCoins.Paid;
+
+    /// <summary>Loads the scene (again); <paramref name="adjust"/> changes the game before its first frame.</summary>
     public void Open(Action<MemoryMatchingScript>? adjust = null)
     {
         Host.Load(SceneName);
@@ -41,12 +48,12 @@ internal sealed class MemoryTable : IDisposable
         Host.Step();
     }
 
-    /// <summary>Puts the stand-ins into the scene that has just loaded, before its first frame.</summary>
+    /// <summary>Finds the game, its wallet and its video in the scene that has just loaded, before its first frame.</summary>
     public void Attach(Action<MemoryMatchingScript>? adjust = null)
     {
         Game = Host.Get<MemoryMatchingScript>();
-        Wallet = new GameObject("Wallet").AddComponent<CoinCollectionSystem>();
-        Video = Game.rewardedVideoObject!.AddComponent<RewardedVideoScriptForMinigame>();
+        Wallet = Host.Get<CoinCollectionSystem>();
+        Video = Game.rewardedVideoObject!.GetComponent<RewardedVideoScriptForMinigame>()!;
         adjust?.Invoke(Game);
     }
 

@@ -63,8 +63,7 @@ public static class MemoryMatchingScene
 
         var canvas = MinigamePopUps.Canvas();
         game.cheerText = MinigamePopUps.Cheer(canvas);
-        game.coinObject = MinigamePopUps.CoinPanel(canvas, game.Flow.CoinPanelDrop, CoinsToAward);
-        game.rewardedVideoObject = new GameObject("RewardedVideo");
+        game.coinObject = MinigameScreen.CoinPanel(game.Flow.CoinPanelDrop);
         game.startingPopUp = MinigamePopUps.Starting(canvas, "Memory", "minigames/tile_memory", game);
         game.winPopUp = MinigamePopUps.Win(canvas, "Hooray!", game);
         game.gameoverPopUp = MinigamePopUps.Gameover(canvas, "Time's up!", "minigames/timer_sun", game);
