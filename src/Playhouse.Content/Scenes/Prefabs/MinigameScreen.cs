@@ -61,9 +61,13 @@ public sealed class MinigameScreen
         // the flow keeps the input away from the win to the pop-up; the label's end must not give it back
         wallet.isMainScene = false;
         var counter = wallet.coinTextObject!.Transform.Parent!.GameObject;
-        counter.GetComponent<UIRect>()!.AnchoredPosition += new Vector2(0f, drop);
+        counter.GetComponent<UIRect>()!.AnchoredPosition += CounterShift + new Vector2(0f, drop);
+        wallet.amountAddOrSubractText!.GetComponent<UIRect>()!.AnchoredPosition += CounterShift;
         return counter;
     }
+
+    // a game has no gear at the top right: the counter comes nearer the corner, clear of the games' bars and scores
+    private static readonly Vector2 CounterShift = new(170f, 0f);
 
     /// <summary>The collect-x2 video of <paramref name="game"/>, with its no-internet and no-video answers.</summary>
     public static RewardedVideoScriptForMinigame CollectX2Video(MinigameFlow game)
