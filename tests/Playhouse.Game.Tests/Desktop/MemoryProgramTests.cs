@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using Playhouse.Content.Scenes.MemoryMatching;
+using Playhouse.Content.Scenes.MinigameSelection;
 using Playhouse.Game.Core;
 
 namespace Playhouse.Game.Tests.Desktop;
@@ -51,6 +52,10 @@ public sealed class MemoryProgramTests : IClassFixture<DesktopProgram>, IDisposa
 
     /// <summary>What the coin counter shows.</summary>
     private static string Counter(JsonElement dump) => Named(dump, "CoinText").GetProperty("text").GetString()!;
+
+    /// <summary>The cards of each pair, by name: the scene makes them two by two, and the shuffle only moves them.</summary>
+    private static IEnumerable<string[]> PairsByName =>
+        Enumerable.Range(0, MemoryMatchingScene.Pictures.Length).Select(k => new[] { $"Card {2 * k + 1}", $"Card {2 * k + 2}" });
 
     /// <summary>Start, the pairs of the table turned one after the other by their names, and the wait for the win pop-up.</summary>
     private static string PlayToTheWin(IEnumerable<string[]> pairs)
@@ -110,9 +115,8 @@ public sealed class MemoryProgramTests : IClassFixture<DesktopProgram>, IDisposa
     public void CollectX2_DoublesTheAwardWithAWatchedVideo_OrAPopUpSaysWhyNot_AndTheHallShowsTheCoins(string ads, int awards, string? answer)
     {
         // the ads service is started on an earlier screen, as the main menu does, then the hall's door leads to the game
-        var pairs = Enumerable.Range(0, MemoryMatchingScene.Pictures.Length).Select(k => new[] { $"Card {2 * k + 1}", $"Card {2 * k + 2}" });
         string script = "wait 0.5\ntapobj Decline Button\ntapobj Initialize Button\nwait 3\ntapobj Next Scene Button\nwait 7\n"
-            + DumpTo("hall") + "\n" + ThroughTheDoor + "\n" + PlayToTheWin(pairs)
+            + DumpTo("hall") + "\n" + ThroughTheDoor + "\n" + PlayToTheWin(PairsByName)
             + "tapobj Collect X2 Button\nwait 7\n" + DumpTo("asked") + "\n"
             + (answer == null ? "tapobj Ad Close Button\n" : "tapobj Not Available Ok Button\nwait 0.5\ntapobj Exit Button\n")
             + "wait 16\n";
@@ -129,6 +133,33 @@ public sealed class MemoryProgramTests : IClassFixture<DesktopProgram>, IDisposa
         Assert.True(Shown("WinPopUp"));
 
         int expected = before + awards * MemoryMatchingScene.CoinsToAward;
+        Assert.Equal(Castle, back.GetProperty("scene").GetString());
+        Assert.Equal(expected, Coins(back));
+        Assert.Equal(expected.ToString(CultureInfo.InvariantCulture), Counter(back));
+    }
+
+    [Fact]
+    public void FromTheMainMenu_ThroughTheGamesSign_MemoryIsWon_AVideoDoublesTheCoins_AndTheHallShowsThem()
+    {
+        // with the network filling, every change of scene after the first half minute brings an interstitial to close
+        const string closeAd = "wait 8\ntapobj Ad Close Button\n";
+        string script = "wait 5.5\ntapobj Notice OK Button\nwait 15\ntapobj Play Button\nwait 8.5\ntapobj Room 2\n" + closeAd + "wait 5\n"
+            + DumpTo("hall") + "\ntapobj Sign To Minigames\n" + closeAd + "wait 6\n"
+            + "tapobj " + MinigameSelectionScene.TileName(SceneCatalogue.MemoryMatching) + "\nwait 6\n"
+            + PlayToTheWin(PairsByName) + "tapobj Collect X2 Button\nwait 7\ntapobj Ad Close Button\nwait 16\ntapobj Ad Close Button\nwait 6\n"
+            + DumpTo("games") + "\ntapobj Back Button\n" + closeAd + "wait 5\n";
+        string dump = Path.Combine(_dir, "walk.json");
+        string path = Path.Combine(_dir, "walk.txt");
+        File.WriteAllText(path, script);
+
+        var run = _program.Run("--headless", "--ads", "fill", "--data-dir", Data, "--script", path, "--dump", dump);
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
+        var back = JsonDocument.Parse(File.ReadAllText(dump)).RootElement;
+        Assert.Empty(back.GetProperty("errors").EnumerateArray());
+        int expected = Coins(Dumped("hall")) + 2 * MemoryMatchingScene.CoinsToAward;
+        // a won game goes back to the selection, whose back button leads to the room that opened it
+        Assert.Equal(SceneCatalogue.NameOf(SceneCatalogue.MinigameSelection), Dumped("games").GetProperty("scene").GetString());
         Assert.Equal(Castle, back.GetProperty("scene").GetString());
         Assert.Equal(expected, Coins(back));
         Assert.Equal(expected.ToString(CultureInfo.InvariantCulture), Counter(back));
