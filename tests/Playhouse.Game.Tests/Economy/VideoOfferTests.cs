@@ -31,16 +31,7 @@ internal sealed class VideoRoom : IDisposable
             Prefs.SetInt(CoinCollectionSystem.StarterCoinGivenKey, 1);
             Prefs.SetInt(CoinCollectionSystem.CurrentCoinAmountKey, Balance);
             if (ads == null) return;
-            Network = new SimulatedAdNetwork(ads);
-            PlatformServices.Install(Network, new EngineLinkOpener(), AdsRig.Settings);
-            host.Build(_ =>
-            {
-                new GameObject("GameManager").AddComponent<GameManager>();
-                AdsServicePrefab.Create();
-            }, "Menu");
-            host.Step();
-            MobAdsNetwork.instance!.InitializeAds();
-            Run(host, ads.InitializeSeconds + ads.LoadSeconds + 0.3f);
+            Network = AdsRig.StartOnAnEarlierScreen(host, ads);
         });
         if (offline) Room.Host.Engine.Device.Reachability = NetworkReachability.NotReachable;
     }
@@ -48,18 +39,7 @@ internal sealed class VideoRoom : IDisposable
     public RewardedVideoScript Offer => Room.Economy.VideoOffer;
     public bool Paused => Room.Kit.GameManager.gamePaused;
 
-    private static void Run(Playhouse.Engine.Testing.TestHost host, float seconds)
-    {
-        int frames = (int)MathF.Ceiling(seconds / host.StepSeconds);
-        for (int i = 0; i < frames; i++)
-        {
-            host.Step();
-            SimulatedAdWorker.WaitIdle();
-        }
-        host.Step();
-    }
-
-    public void Run(float seconds) => Run(Room.Host, seconds);
+    public void Run(float seconds) => AdsRig.Run(Room.Host, seconds);
 
     public void Press(string button)
     {

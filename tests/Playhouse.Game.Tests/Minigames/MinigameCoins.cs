@@ -1,12 +1,8 @@
-using Playhouse.Content.Scenes.Prefabs;
 using Playhouse.Engine;
 using Playhouse.Engine.Testing;
 using Playhouse.Engine.UI;
-using Playhouse.Game.Core;
 using Playhouse.Game.Economy;
-using Playhouse.Game.Platform;
 using Playhouse.Game.Platform.Ads;
-using Playhouse.Game.Services;
 using Playhouse.Game.Tests.Services;
 using Playhouse.Game.Tests.Shell;
 
@@ -25,33 +21,14 @@ internal static class MinigameCoins
         Prefs.SetInt(CoinCollectionSystem.StarterCoinGivenKey, 1);
         Prefs.SetInt(CoinCollectionSystem.CurrentCoinAmountKey, 0);
         if (ads == null) return null;
-        var network = new SimulatedAdNetwork(ads);
-        PlatformServices.Install(network, new EngineLinkOpener(), AdsRig.Settings);
-        host.Build(_ =>
-        {
-            new GameObject("GameManager").AddComponent<GameManager>();
-            AdsServicePrefab.Create();
-        }, "Menu");
-        host.Step();
-        MobAdsNetwork.instance!.InitializeAds();
-        Run(host, ads.InitializeSeconds + ads.LoadSeconds + 0.3f);
-        return network;
+        return AdsRig.StartOnAnEarlierScreen(host, ads);
     }
 
     /// <summary>The stored balance: what the games paid, once every change has landed.</summary>
     public static int Paid => Prefs.GetInt(CoinCollectionSystem.CurrentCoinAmountKey);
 
     /// <summary>Runs <paramref name="seconds"/> of frames, letting the ad network's thread deliver as it goes.</summary>
-    public static void Run(TestHost host, float seconds)
-    {
-        int frames = (int)MathF.Ceiling(seconds / host.StepSeconds);
-        for (int i = 0; i < frames; i++)
-        {
-            host.Step();
-            SimulatedAdWorker.WaitIdle();
-        }
-        host.Step();
-    }
+    public static void Run(TestHost host, float seconds) => AdsRig.Run(host, seconds);
 
     /// <summary>Watches the full-screen video that is showing to its end and closes it.</summary>
     public static void WatchTheVideo(TestHost host, SimulatedAdNetwork network)
