@@ -265,5 +265,7 @@ public class MinigameFlowTests
         Assert.Equal(" Failed", MinigameFlowTable.SlidingPuzzle.FailedText);
         Assert.Equal((4, 5), (MinigameFlowTable.HorseRunner.CollectX2Button, MinigameFlowTable.HorseRunner.LeaveButton));
         foreach (var row in MinigameFlowTable.All) Assert.Same(row, MinigameFlowTable.ForScene(row.SceneName));
+        Assert.Equal(nameof(MemoryMatchingScript), MinigameFlowTable.MemoryMatching.ControllerName);
+        Assert.Equal(nameof(HorseScript), MinigameFlowTable.HorseRunner.ControllerName);
     }
 }

@@ -100,7 +100,7 @@ public static class MemoryMatchingScene
     /// <summary>The bar that empties as time goes, with a smiling sun at its start: no numbers to read.</summary>
     private static UIImage TimerBar(GameObject hud)
     {
-        // left of the middle, clear of the coin counter that comes down at the top right
+        // a little left of the middle, clear of the coin counter that comes down at the top right
         var frame = Picture(hud, "TimerFrame", "ui/progress_frame", TopCentre, new Vector2(1000f, 100f), new Vector2(-20f, -70f), sliced: true).GameObject;
         var fill = Picture(frame, "TimerFill", "ui/progress_fill", Centre, new Vector2(1000f, 100f), sliced: true);
         fill.FillMethod = FillMethod.Horizontal;
