@@ -191,6 +191,19 @@ public class MinigameFlowTests
     }
 
     [Fact]
+    public void TheVideosAnswers_WaitHidden_AndEachMessageFitsItsCard()
+    {
+        using var table = new MemoryTable();
+        foreach (var answer in new[] { table.Video.NoInternetPopUp!, table.Video.RewardedVideoNotAvailablePopUp! })
+        {
+            Assert.False(answer.ActiveSelf);
+            var message = answer.GetComponentsInChildren<UIText>(includeInactive: true).Single(t => t.Name == "Message");
+            float card = message.Transform.Parent!.GameObject.GetComponent<UIRect>()!.SizeDelta.X;
+            Assert.True(Playhouse.Content.Art.GlyphFont.Metric.Measure(message.Text, message.FontSize) < card - 60f, $"\"{message.Text}\" overflows its card");
+        }
+    }
+
+    [Fact]
     public void TheBackButton_DuringTheReveal_LeavesWithoutAnyPopUp_EvenWhenTheBarRunsOutMeanwhile()
     {
         using var table = new MemoryTable(game => game.timerDifference = 1f);

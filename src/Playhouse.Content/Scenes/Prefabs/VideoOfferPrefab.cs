@@ -100,7 +100,8 @@ public static class VideoOfferPrefab
         var root = Cover(canvas, name).GameObject;
         Dimmer(root, "BlackTexture", 0.55f);
         var card = UnlockPrefabs.PopUpPanel(root, name + "Panel", new Vector2(1000f, 680f));
-        Text(card, "Message", text, TopCentre, new Vector2(900f, 90f), new Vector2(0f, -115f), 58f);
+        // the longest message still fits the card
+        Fit(Text(card, "Message", text, TopCentre, new Vector2(900f, 90f), new Vector2(0f, -115f), 58f), 860f);
         root.SetActive(false);
         return (root, card);
     }
