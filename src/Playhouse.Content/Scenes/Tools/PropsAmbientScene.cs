@@ -46,16 +46,7 @@ public static class PropsAmbientScene
 
     private static void Sky(GameObject camera)
     {
-        var box = new GameObject("SkyEnd");
-        box.Transform.Position = new Vector3(SkyRightX + 1f, 0f, 0f);
-
-        var zone = new GameObject("SkyRemovalZone");
-        zone.Transform.Position = new Vector3(SkyRightX, 3.4f, 0f);
-        var trigger = zone.AddComponent<BoxCollider2D>();
-        trigger.Size = new Vector2(0.4f, 4f);
-        trigger.IsTrigger = true;
-        zone.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
-        zone.AddComponent<DestroyCloudsScript>();
+        var box = SkyDrift.End(SkyRightX, 3.4f, 4f);
 
         var clouds = camera.AddComponent<CloudAnimation>();
         clouds.cloudsToInstantiate.Add(Drifter("CloudBig", "sky/cloud_big", DestroyCloudsScript.CloudTag, 1f));
@@ -63,36 +54,19 @@ public static class PropsAmbientScene
         (clouds.minDelay, clouds.maxDelay, clouds.minY, clouds.maxY, clouds.speed) = (6f, 10f, 3.3f, 4.4f, 0.45f);
         clouds.box = box;
         // The sky is not empty when the scene opens: two clouds are already on their way.
-        clouds.clouds.Add(Copy(clouds.cloudsToInstantiate[0], new Vector3(-4.5f, 3.9f, 0f)));
-        clouds.clouds.Add(Copy(clouds.cloudsToInstantiate[1], new Vector3(5.2f, 4.3f, 0f)));
+        clouds.clouds.Add(SkyDrift.Copy(clouds.cloudsToInstantiate[0], new Vector3(-4.5f, 3.9f, 0f)));
+        clouds.clouds.Add(SkyDrift.Copy(clouds.cloudsToInstantiate[1], new Vector3(5.2f, 4.3f, 0f)));
 
         var birds = camera.AddComponent<BirdScript>();
         birds.carsToInstantiate.Add(Drifter("Bird", "animals/bird", DestroyCloudsScript.LeftBirdTag, 1.1f));
         (birds.minDelay, birds.maxDelay, birds.minY, birds.maxY, birds.speed) = (4f, 8f, 2.9f, 4.6f, 1.4f);
         birds.box = box;
-        birds.car.Add(Copy(birds.carsToInstantiate[0], new Vector3(0.6f, 3.2f, 0f)));
+        birds.car.Add(SkyDrift.Copy(birds.carsToInstantiate[0], new Vector3(0.6f, 3.2f, 0f)));
     }
 
-    /// <summary>An inactive template for a drifting thing, waiting left of the screen, with a collider for the removal zone.</summary>
-    private static GameObject Drifter(string name, string picture, string tag, float scale)
-    {
-        var renderer = Decor.Picture(name, picture, new Vector3(SkyLeftX, 3.6f, 0f), DrifterOrder, scale: scale);
-        var obj = renderer.GameObject;
-        obj.Tag = tag;
-        var box = obj.AddComponent<BoxCollider2D>();
-        box.Size = renderer.Sprite!.Size * 0.5f;
-        box.IsTrigger = true;
-        obj.SetActive(false);
-        return obj;
-    }
-
-    private static GameObject Copy(GameObject template, Vector3 at)
-    {
-        var copy = GameObject.Instantiate(template, at, 0f);
-        copy.Name = template.Name;
-        copy.SetActive(true);
-        return copy;
-    }
+    /// <summary>An inactive template for a drifting thing, waiting left of the screen.</summary>
+    private static GameObject Drifter(string name, string picture, string tag, float scale) =>
+        SkyDrift.Drifter(name, picture, tag, new Vector3(SkyLeftX, 3.6f, 0f), DrifterOrder, scale);
 
     internal static Engine.Audio.AudioClip Clip(string name, string requester) => SoundCatalog.Clip(name, requester);
 }

@@ -1,0 +1,89 @@
+using System.Numerics;
+using Playhouse.Content.Scenes.Prefabs;
+using Playhouse.Engine.Physics;
+using Playhouse.Game.Core;
+using Playhouse.Game.Props;
+
+namespace Playhouse.Content.Scenes.Ship;
+
+/// <summary>
+/// What the crew plays with on deck, and where each thing starts: fish and sausages on the grill, a
+/// meal on the galley table, treasure in the sea chest, a bottle on a barrel, and toys, hats and fruit
+/// about the deck. Every place to put things keeps one free.
+/// </summary>
+internal sealed record ShipItems(
+    IReadOnlyList<Interactable> All,
+    IReadOnlyList<Interactable> Food,
+    IReadOnlyList<Interactable> ForTheHead,
+    IReadOnlyList<Interactable> ForTheEyes,
+    IReadOnlyList<Collider2D> FoodPlaces)
+{
+    private const float ToyTilt = 9f;
+    private const float FoodTilt = 6f;
+
+    public static ShipItems Build(ShipFurniture f, ShipProps props)
+    {
+        var plates = f.Table.Plates.Select(p => p.Collider()).ToArray();
+        var surfaces = new[] { f.Table.Top, f.FirstBarrel, f.SecondBarrel }.Select(a => a.Collider()).ToArray();
+        var seats = new[] { f.LeftCrate, f.RightCrate, f.Bench }.Select(a => a.Collider()).ToArray();
+        var bucket = f.Bucket.Collider();
+        var grill = f.Grill.Grate.Collider();
+        var chest = props.Chest.Inside.Collider();
+
+        var food = plates.Append(grill).Concat(surfaces).Append(bucket).ToArray();
+        var toys = surfaces.Concat(seats).Append(chest).Append(f.CatchBasket.Collider()).Append(bucket).ToArray();
+
+        var all = new List<Interactable>();
+        var eaten = new List<Interactable>();
+        var head = new List<Interactable>();
+        var eyes = new List<Interactable>();
+        Interactable Add(Interactable item)
+        {
+            all.Add(item);
+            return item;
+        }
+        Interactable Toy(string name, string picture) => Add(Draggables.Draggable(name, picture, Vector3.Zero, toys, tilt: ToyTilt));
+        Interactable Food(string name, string picture, string? tag = null)
+        {
+            var item = Add(Draggables.Draggable(name, picture, Vector3.Zero, food, tilt: FoodTilt));
+            if (tag != null) item.GameObject.Tag = tag;
+            eaten.Add(item);
+            return item;
+        }
+        Interactable OnFloor(Interactable item, float x, float y)
+        {
+            item.Transform.Position = new Vector3(x, y, 0f);
+            return item.OnGround();
+        }
+
+        // The galley: fish and sausages on the grill, bread on a plate and a cup on the table.
+        Food("Fish", "food/fish").OnPoint(f.Grill.Grate, 0);
+        Food("Sausage_1", "food/sausage").OnPoint(f.Grill.Grate, 1);
+        Food("Sausage_2", "food/sausage").OnPoint(f.Grill.Grate, 2);
+        Food("Bread", "food/bread").OnPoint(f.Table.Plates[0], 0);
+        Food("Cup_1", "tableware/cup", KitchenTags.Other).OnPoint(f.Table.Top, 0);
+        Food("Cheese", "food/cheese").OnPoint(f.Table.Top, 2);
+
+        // A message in a bottle on the first barrel; the treasure in the sea chest.
+        Toy("Bottle", "ship/bottle").OnPoint(f.FirstBarrel, 0);
+        Toy("Coins", "ship/coins").OnPoint(props.Chest.Inside, 0);
+        Toy("TreasureMap", "ship/map").OnPoint(props.Chest.Inside, 1);
+
+        // About the deck.
+        var captainHat = OnFloor(Toy("CaptainHat", "ship/captain_hat"), -15.6f, -3.6f);
+        OnFloor(Toy("Compass", "ship/compass"), -12.6f, -2.9f);
+        var telescope = OnFloor(Toy("Telescope", "ship/telescope"), -9.6f, -3.9f);
+        OnFloor(Toy("Lifebuoy", "ship/lifebuoy"), -6.7f, -3.0f);
+        OnFloor(Food("Apple", "food/apple"), -3.6f, -4.2f);
+        OnFloor(Food("Banana", "food/banana"), 0.6f, -3.3f);
+        OnFloor(Food("Cup_2", "tableware/cup", KitchenTags.Other), 3.8f, -4.0f);
+        OnFloor(Toy("ToyBoat", "ship/toy_boat"), 6.8f, -3.4f);
+        var sailorCap = OnFloor(Toy("SailorCap", "ship/sailor_cap"), 10.4f, -4.1f);
+        var sunglasses = OnFloor(Toy("Sunglasses", "toys/sunglasses"), 13.4f, -3.2f);
+        OnFloor(Food("Orange", "food/orange"), 16.0f, -3.9f);
+
+        head.AddRange(new[] { captainHat, sailorCap });
+        eyes.AddRange(new[] { sunglasses, telescope });
+        return new ShipItems(all, eaten, head, eyes, food);
+    }
+}
