@@ -191,8 +191,8 @@ internal static class MermaidPropsBuilder
     private static AnimationSwitchScript JellyLamp()
     {
         var lamp = ToolPieces.Tappable<AnimationSwitchScript>("JellyLamp", "mermaid/lamp_off", new Vector3(TableX, LampY, 0f), -30,
-            touchSize: new Vector2(1.3f, 1.3f));
-        lamp.GetComponent<BoxCollider2D>()!.Offset = new Vector2(0f, -1.1f);
+            touchSize: new Vector2(1.3f, 1.2f));
+        lamp.GetComponent<BoxCollider2D>()!.Offset = new Vector2(0f, -1.2f);
         var glow = Decor.Picture("JellyLampGlow", "fx/glow", new Vector3(0f, -0.9f, 0f), -31, lamp.Transform, scale: 2.6f);
         glow.Color = Color.Hex("#FFC8E6").WithAlpha(0.7f);
         glow.GameObject.SetActive(false);

@@ -49,5 +49,5 @@ internal static class MermaidRoomLayout
     public const float ClamX = 14.5f;
     public const float UrnX = 16.6f;
 
-    public const float LampY = 4.55f;
+    public const float LampY = 4.4f;
 }

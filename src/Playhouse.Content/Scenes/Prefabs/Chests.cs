@@ -21,7 +21,8 @@ public static class Chests
     public static ChestSet Build(string name, string pictures, Vector3 at, int order, int places = 2)
     {
         var chest = Decor.Picture(name, $"{pictures}_closed", at, order);
-        Decor.Picture($"{name}Front", $"{pictures}_front", Vector3.Zero, order + 2, chest.Transform);
+        // The front is no part of the chest: a press on what lies inside is not taken for a press on the chest.
+        Decor.Picture($"{name}Front", $"{pictures}_front", at, order + 2);
         var box = chest.GameObject.AddComponent<BoxCollider2D>();
         chest.GameObject.AddComponent<SortOrderScript>();
         var locker = chest.GameObject.AddComponent<LockerObject>();

@@ -81,6 +81,11 @@ internal sealed record ShipItems(
         var sailorCap = OnFloor(Toy("SailorCap", "ship/sailor_cap"), 10.4f, -4.1f);
         var sunglasses = OnFloor(Toy("Sunglasses", "toys/sunglasses"), 13.4f, -3.2f);
         OnFloor(Food("Orange", "food/orange"), 16.0f, -3.9f);
+        OnFloor(Food("Watermelon", "food/watermelon"), -13.9f, -4.3f);
+        OnFloor(Food("Sandwich", "food/sandwich"), 5.3f, -2.6f);
+        OnFloor(Food("Teapot", "tableware/teapot", KitchenTags.Other), -1.2f, -2.4f);
+        OnFloor(Toy("Duck", "toys/duck"), 9.1f, -3.1f);
+        OnFloor(Toy("Ball", "toys/ball"), 14.6f, -4.3f);
 
         head.AddRange(new[] { captainHat, sailorCap });
         eyes.AddRange(new[] { sunglasses, telescope });
