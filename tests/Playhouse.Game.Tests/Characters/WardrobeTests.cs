@@ -162,7 +162,7 @@ public class WardrobeTests
         first.Host.Step(2);
 
         Assert.Equal(2, Shown(again));
-        Assert.Single(Enumerable.Range(0, 4).Where(i => again.Garments[i].GameObject.ActiveSelf));
+        Assert.Single(Enumerable.Range(0, 4), i => again.Garments[i].GameObject.ActiveSelf);
         first.Tap(again.Next.Transform.Position);
         Assert.Equal(3, Shown(again));
     }

@@ -103,7 +103,7 @@ public sealed class SeaRoomsProgramTests : IClassFixture<DesktopProgram>, IDispo
         Assert.True(moved >= things.Count / 2, $"only {moved} of {things.Count} things moved");
     }
 
-    // Mermaid palace: the chest opened and the tiara taken out, the lamp lit, the conch bubbling, a shell
+    // Mermaid palace: the chest opened and the tiara taken out, the lamp lit, the conch bought and bubbling, a shell
     // from the basket and the starfish moved, and the mermaid on her throne with a cupcake in her hand.
     private const string ArrangeThePalace = """
         wait 1.5
@@ -113,6 +113,10 @@ public sealed class SeaRoomsProgramTests : IClassFixture<DesktopProgram>, IDispo
         wait 1
         tapobj JellyLamp
         wait 0.3
+        tapobj MermaidConchLock
+        wait 0.5
+        tapobj Unlock Buy Button
+        wait 2
         tapobj BubbleConch
         wait 0.3
         tapobj ShellBasket
@@ -194,6 +198,7 @@ public sealed class SeaRoomsProgramTests : IClassFixture<DesktopProgram>, IDispo
         if (scene == MermaidRoom)
         {
             Assert.Equal("mermaid/lamp_on", Named(back, "JellyLamp").GetProperty("sprite").GetString());
+            Assert.False(Named(back, "MermaidConchLock").GetProperty("active").GetBoolean());
             Assert.EndsWith("ShellThrone/Point_1", Named(back, "Mermaid").GetProperty("parent").GetString());
             Assert.EndsWith("RightHand/Point_1", Named(back, "Cupcake").GetProperty("parent").GetString());
             Assert.Null(Named(back, "Tiara").GetProperty("parent").GetString());

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Playhouse.Content.Scenes.Characters;
+using Playhouse.Content.Scenes.Prefabs;
 using Playhouse.Engine;
 using Playhouse.Engine.Animation;
 using Playhouse.Engine.Physics;
@@ -42,9 +43,9 @@ public sealed class MermaidSceneTests
     }
 
     [Fact]
-    public void TheOyster_OpensOnItsPearl_TheBasketHandsOutShells_AndTheConchBubbles()
+    public void TheOyster_OpensOnItsPearl_TheBasketHandsOutShells_AndTheBoughtConchBubbles()
     {
-        using var host = Load(Mermaid);
+        using var host = Load(Mermaid, beforeLoad: BuyTheLockedMachines);
         var oyster = host.Get("Oyster").GetComponent<OysterScript>()!;
         Assert.Equal(1, oyster.point!.Transform.ChildCount);
         TapProp(host, oyster.GameObject);
@@ -75,6 +76,8 @@ public sealed class MermaidSceneTests
     public void AMermaid_SitsWithItsTailSweptAside_AndStandsOnItsFinAgainOnTheSand(string name, string seatName)
     {
         using var host = Load(Mermaid);
+        // the drifting video offer may lie over the middle of a merman seated at the room's left end
+        host.Get(VideoOfferPrefab.ButtonName).SetActive(false);
         CastleCharactersTests.TapBarButton(host);
         var mermaid = host.Get(name).GetComponent<CharacterManager>()!;
         var seat = host.Get(seatName).GetComponent<PlacingObjectData>()!;

@@ -49,6 +49,13 @@ public sealed class SeaRoomsTests : IDisposable
         return host;
     }
 
+    /// <summary>Unlocks the conch and the cannon, as if bought, for tests of what they do.</summary>
+    internal static void BuyTheLockedMachines()
+    {
+        Prefs.SetInt(MermaidEconomy.ConchLock, 1);
+        Prefs.SetInt(ShipEconomy.CannonLock, 1);
+    }
+
     /// <summary>Turns the view so that <paramref name="x"/> is as near its middle as the room allows.</summary>
     internal static void LookAt(float x)
     {
@@ -200,7 +207,7 @@ public sealed class SeaRoomsTests : IDisposable
     [MemberData(nameof(OneShots))]
     public void AOneShotProp_PlaysItsAnimationWithItsSound_AndCanBeTappedAgainWhenItEnds(string scene, string name)
     {
-        using var host = Load(scene, _data);
+        using var host = Load(scene, _data, BuyTheLockedMachines);
         var prop = host.Get(name).GetComponent<SingleAnimationScript>()!;
         var player = prop.GetComponent<AnimationPlayer>()!;
         var sound = prop.GetComponent<AudioSource>()!;

@@ -38,6 +38,7 @@ public static class BedroomScene
         var items = BedroomItems.Build(furniture);
         var (dresses, shirts) = BedroomWardrobe.Build(furniture);
         var bar = BedroomCharacters.Build(kit, furniture, items);
+        BedroomEconomy.Build(scene, kit, furniture);
 
         // A balloon tied to the foot of the bed.
         var anchor = Threads.Anchor("BalloonAnchor", furniture.Bed.Transform, furniture.Bed.Transform.Position + new Vector3(2.35f, 1.45f, 0f));

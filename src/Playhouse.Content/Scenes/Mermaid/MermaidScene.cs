@@ -37,6 +37,7 @@ public static class MermaidScene
         var shells = MermaidPropsBuilder.FillBasket(props.ShellBasket, items.ToyPlaces);
         var jellyfish = MermaidDecor.Jellyfish(furniture);
         var bar = MermaidCharacters.Build(kit, furniture, items with { All = items.All.Concat(shells).ToList() });
+        MermaidEconomy.Build(scene, kit, props.Conch);
 
         var draggables = items.All.Concat(shells).Concat(jellyfish).ToList();
         kit.SortOnGround(draggables);

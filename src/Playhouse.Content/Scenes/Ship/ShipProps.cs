@@ -23,7 +23,10 @@ internal sealed record ShipProps(
     ObjectGenerator FishCrate,
     AttacherObjects CaughtFish,
     IReadOnlyList<AnimationSwitchScript> Flags,
-    IReadOnlyList<SingleAnimationScript> OneShots);
+    IReadOnlyList<SingleAnimationScript> OneShots)
+{
+    public SingleAnimationScript Cannon => OneShots[0];
+}
 
 /// <summary>
 /// The deck's props: a sea chest, a steering wheel that turns a quarter at each tap, a cannon that
@@ -45,6 +48,7 @@ internal static class ShipPropsBuilder
             Flag("ShipBowFlag", "star", BowFlagX),
             Flag("ShipSternFlag", "anchor", SternFlagX),
         };
+        // the cannon first: it is the deck's locked machine
         var oneShots = new List<SingleAnimationScript> { Cannon(), Bell() };
         Decor.Picture("CannonBalls", "ship/cannon_balls", new Vector3(CannonBallsX, FurnitureLine - 0.1f, 0f), PropOrder);
         return new ShipProps(chest, Wheel(), Lantern(), FishCrate(), FishingRod(f), flags, oneShots);

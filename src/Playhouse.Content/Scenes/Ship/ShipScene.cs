@@ -40,6 +40,8 @@ public static class ShipScene
         var food = items.Food.Concat(crateFish).ToList();
         var bar = ShipCharacters.Build(kit, furniture, items with { All = items.All.Concat(crateFish).ToList(), Food = food });
 
+        ShipEconomy.Build(scene, kit, props.Cannon);
+
         var draggables = items.All.Concat(crateFish).Append(props.CaughtFish).ToList();
         kit.SortOnGround(draggables);
 

@@ -18,22 +18,24 @@ internal static class ShipSky
         foreach (float x in new[] { -5.25f, 5.25f })
             Decor.Picture("SignalFlags", "ship/signal_flags", new Vector3(x, 2.1f, 0f), BuntingOrder);
 
-        var box = SkyDrift.End(SkyRight, 3.9f, 3f);
+        var box = new GameObject("SkyEnd");
+        box.Transform.Position = new Vector3(SkyRight + 1f, 0f, 0f);
+        SkyDrifters.RemovalZone("SkyRemovalZone", new Vector3(SkyRight, 3.9f, 0f));
         var waiting = new Vector3(SkyLeft, 4.2f, 0f);
 
         var clouds = camera.AddComponent<CloudAnimation>();
-        clouds.cloudsToInstantiate.Add(SkyDrift.Drifter("CloudBig", "sky/cloud_big", DestroyCloudsScript.CloudTag, waiting, DrifterOrder, 1f));
-        clouds.cloudsToInstantiate.Add(SkyDrift.Drifter("CloudSmall", "sky/cloud_small", DestroyCloudsScript.CloudTag, waiting, DrifterOrder, 1f));
+        clouds.cloudsToInstantiate.Add(SkyDrifters.Template("CloudBig", "sky/cloud_big", DestroyCloudsScript.CloudTag, waiting, DrifterOrder, 1f));
+        clouds.cloudsToInstantiate.Add(SkyDrifters.Template("CloudSmall", "sky/cloud_small", DestroyCloudsScript.CloudTag, waiting, DrifterOrder, 1f));
         (clouds.minDelay, clouds.maxDelay, clouds.minY, clouds.maxY, clouds.speed) = (7f, 12f, 4.1f, 4.6f, 0.4f);
         clouds.box = box;
         foreach (var (x, y, i) in new[] { (-12f, 4.4f, 0), (-2f, 4.2f, 1), (8.5f, 4.5f, 0), (15f, 4.3f, 1) })
-            clouds.clouds.Add(SkyDrift.Copy(clouds.cloudsToInstantiate[i], new Vector3(x, y, 0f)));
+            clouds.clouds.Add(SkyDrifters.Copy(clouds.cloudsToInstantiate[i], new Vector3(x, y, 0f)));
 
         var gulls = camera.AddComponent<BirdScript>();
-        gulls.carsToInstantiate.Add(SkyDrift.Drifter("Seagull", "animals/seagull", DestroyCloudsScript.LeftBirdTag, waiting, DrifterOrder + 1, 1.1f));
+        gulls.carsToInstantiate.Add(SkyDrifters.Template("Seagull", "animals/seagull", DestroyCloudsScript.LeftBirdTag, waiting, DrifterOrder + 1, 1.1f));
         (gulls.minDelay, gulls.maxDelay, gulls.minY, gulls.maxY, gulls.speed) = (3f, 7f, 3.0f, 4.5f, 1.6f);
         gulls.box = box;
-        gulls.car.Add(SkyDrift.Copy(gulls.carsToInstantiate[0], new Vector3(-4f, 3.6f, 0f)));
-        gulls.car.Add(SkyDrift.Copy(gulls.carsToInstantiate[0], new Vector3(6f, 4.1f, 0f)));
+        gulls.car.Add(SkyDrifters.Copy(gulls.carsToInstantiate[0], new Vector3(-4f, 3.6f, 0f)));
+        gulls.car.Add(SkyDrifters.Copy(gulls.carsToInstantiate[0], new Vector3(6f, 4.1f, 0f)));
     }
 }

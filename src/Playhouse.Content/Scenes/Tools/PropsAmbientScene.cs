@@ -46,7 +46,10 @@ public static class PropsAmbientScene
 
     private static void Sky(GameObject camera)
     {
-        var box = SkyDrift.End(SkyRightX, 3.4f, 4f);
+        var box = new GameObject("SkyEnd");
+        box.Transform.Position = new Vector3(SkyRightX + 1f, 0f, 0f);
+
+        SkyDrifters.RemovalZone("SkyRemovalZone", new Vector3(SkyRightX, 3.4f, 0f));
 
         var clouds = camera.AddComponent<CloudAnimation>();
         clouds.cloudsToInstantiate.Add(Drifter("CloudBig", "sky/cloud_big", DestroyCloudsScript.CloudTag, 1f));
@@ -54,19 +57,21 @@ public static class PropsAmbientScene
         (clouds.minDelay, clouds.maxDelay, clouds.minY, clouds.maxY, clouds.speed) = (6f, 10f, 3.3f, 4.4f, 0.45f);
         clouds.box = box;
         // The sky is not empty when the scene opens: two clouds are already on their way.
-        clouds.clouds.Add(SkyDrift.Copy(clouds.cloudsToInstantiate[0], new Vector3(-4.5f, 3.9f, 0f)));
-        clouds.clouds.Add(SkyDrift.Copy(clouds.cloudsToInstantiate[1], new Vector3(5.2f, 4.3f, 0f)));
+        clouds.clouds.Add(Copy(clouds.cloudsToInstantiate[0], new Vector3(-4.5f, 3.9f, 0f)));
+        clouds.clouds.Add(Copy(clouds.cloudsToInstantiate[1], new Vector3(5.2f, 4.3f, 0f)));
 
         var birds = camera.AddComponent<BirdScript>();
         birds.carsToInstantiate.Add(Drifter("Bird", "animals/bird", DestroyCloudsScript.LeftBirdTag, 1.1f));
         (birds.minDelay, birds.maxDelay, birds.minY, birds.maxY, birds.speed) = (4f, 8f, 2.9f, 4.6f, 1.4f);
         birds.box = box;
-        birds.car.Add(SkyDrift.Copy(birds.carsToInstantiate[0], new Vector3(0.6f, 3.2f, 0f)));
+        birds.car.Add(Copy(birds.carsToInstantiate[0], new Vector3(0.6f, 3.2f, 0f)));
     }
 
     /// <summary>An inactive template for a drifting thing, waiting left of the screen.</summary>
     private static GameObject Drifter(string name, string picture, string tag, float scale) =>
-        SkyDrift.Drifter(name, picture, tag, new Vector3(SkyLeftX, 3.6f, 0f), DrifterOrder, scale);
+        SkyDrifters.Template(name, picture, tag, new Vector3(SkyLeftX, 3.6f, 0f), DrifterOrder, scale);
+
+    private static GameObject Copy(GameObject template, Vector3 at) => SkyDrifters.Copy(template, at);
 
     internal static Engine.Audio.AudioClip Clip(string name, string requester) => SoundCatalog.Clip(name, requester);
 }
