@@ -49,7 +49,8 @@ internal static class MermaidDecor
                 Array.Empty<Collider2D>(), MermaidScene.SmallestDragScale));
         }
 
-        Tie("pink", -13.6f, f.Bed.Transform, new Vector2(-1.7f, 1.4f));
+        // by the bed's foot, not at its head: there it would float behind the drifting video offer
+        Tie("pink", -10.7f, f.Bed.Transform, new Vector2(1.2f, 1.4f));
         Tie("lilac", -1.5f, f.Throne.Transform, new Vector2(-1.1f, 1.6f));
         Tie("blue", 1.5f, f.Throne.Transform, new Vector2(1.1f, 1.6f));
         return jellies;
