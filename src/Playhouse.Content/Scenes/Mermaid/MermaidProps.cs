@@ -133,42 +133,17 @@ internal static class MermaidPropsBuilder
     // ---------------- the shell basket ----------------
 
     /// <summary>A basket of shells on the floor by the throne: each tap puts the next shell straight into the child's hand.</summary>
-    private static ObjectGenerator ShellBasket()
-    {
-        var basket = Decor.Picture("ShellBasket", "mermaid/shell_basket", new Vector3(BasketX, BackStand, 0f), 0, layer: SortingLayerNames.DefaultLayer);
-        basket.SortingOrder = Furniture.ChestFrontOrder + (int)(-10f * BackStand);
-        var box = basket.GameObject.AddComponent<BoxCollider2D>();
-        box.Size = new Vector2(1.6f, 1.1f);
-        box.Offset = new Vector2(0f, 0.55f);
-        basket.GameObject.AddComponent<SortOrderScript>();
-        var generator = basket.GameObject.AddComponent<ObjectGenerator>();
-        generator.isObjectToHideAutoAtStart = true;
-        generator.isObjectPickWhenClick = true;
-        generator.tappingSound = SoundCatalog.Clip("basket_rustle");
-        var handOut = new GameObject("ShellBasketHandOut", basket.Transform);
-        handOut.Transform.LocalPosition = new Vector3(1.3f, -0.4f, 0f);
-        generator.instantiationPoint = handOut.Transform;
-        return generator;
-    }
+    private static ObjectGenerator ShellBasket() =>
+        FloorDispensers.Create("ShellBasket", "mermaid/shell_basket", new Vector3(BasketX, BackStand, 0f), new Vector2(1.6f, 1.1f),
+            new Vector2(1.3f, -0.4f), "basket_rustle");
 
     /// <summary>The shells the basket hands out, in turn; they go wherever the room's toys go.</summary>
-    public static List<Interactable> FillBasket(ObjectGenerator basket, IReadOnlyList<Collider2D> toyPlaces)
-    {
-        var shells = new List<Interactable>();
-        foreach (var (name, picture) in new[]
-                 {
-                     ("BasketScallop", "mermaid/scallop"), ("BasketGoldShell", "mermaid/scallop_gold"), ("BasketSnailShell", "mermaid/snail_shell"),
-                     ("BasketStarfish", "mermaid/starfish"),
-                 })
+    public static List<Interactable> FillBasket(ObjectGenerator basket, IReadOnlyList<Collider2D> toyPlaces) =>
+        FloorDispensers.Fill(basket, new[]
         {
-            var shell = Draggables.Draggable(name, picture, Vector3.Zero, toyPlaces, tilt: 8f);
-            shell.Transform.SetParent(basket.Transform, keepWorld: false);
-            shell.Transform.LocalPosition = new Vector3(0f, 0.6f, 0f);
-            basket.arrayOfObjectsHolding.Add(shell.GameObject);
-            shells.Add(shell);
-        }
-        return shells;
-    }
+            ("BasketScallop", "mermaid/scallop"), ("BasketGoldShell", "mermaid/scallop_gold"), ("BasketSnailShell", "mermaid/snail_shell"),
+            ("BasketStarfish", "mermaid/starfish"),
+        }, toyPlaces, tilt: 8f);
 
     // ---------------- the bubbling conch and the lamp ----------------
 

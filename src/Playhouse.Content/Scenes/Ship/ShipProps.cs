@@ -208,38 +208,13 @@ internal static class ShipPropsBuilder
     // ---------------- fish ----------------
 
     /// <summary>A crate of fish: each tap puts the next fish straight into the child's hand, for the grill or a plate.</summary>
-    private static ObjectGenerator FishCrate()
-    {
-        var crate = Decor.Picture("FishCrate", "ship/fish_crate", new Vector3(FishCrateX, BackStand, 0f), 0, layer: SortingLayerNames.DefaultLayer);
-        crate.SortingOrder = Furniture.ChestFrontOrder + (int)(-10f * BackStand);
-        var box = crate.GameObject.AddComponent<BoxCollider2D>();
-        box.Size = new Vector2(1.4f, 1.1f);
-        box.Offset = new Vector2(0f, 0.55f);
-        crate.GameObject.AddComponent<SortOrderScript>();
-        var generator = crate.GameObject.AddComponent<ObjectGenerator>();
-        generator.isObjectToHideAutoAtStart = true;
-        generator.isObjectPickWhenClick = true;
-        generator.tappingSound = SoundCatalog.Clip("fish_blub");
-        var handOut = new GameObject("FishCrateHandOut", crate.Transform);
-        handOut.Transform.LocalPosition = new Vector3(1.2f, -0.4f, 0f);
-        generator.instantiationPoint = handOut.Transform;
-        return generator;
-    }
+    private static ObjectGenerator FishCrate() =>
+        FloorDispensers.Create("FishCrate", "ship/fish_crate", new Vector3(FishCrateX, BackStand, 0f), new Vector2(1.4f, 1.1f),
+            new Vector2(1.2f, -0.4f), "fish_blub");
 
     /// <summary>The fish the crate hands out, in turn; they go wherever the deck's food goes.</summary>
-    public static List<Interactable> FillCrate(ObjectGenerator crate, IReadOnlyList<Collider2D> foodPlaces)
-    {
-        var fish = new List<Interactable>();
-        for (int i = 1; i <= 3; i++)
-        {
-            var one = Draggables.Draggable($"CrateFish_{i}", "food/fish", Vector3.Zero, foodPlaces, tilt: 6f);
-            one.Transform.SetParent(crate.Transform, keepWorld: false);
-            one.Transform.LocalPosition = new Vector3(0f, 0.6f, 0f);
-            crate.arrayOfObjectsHolding.Add(one.GameObject);
-            fish.Add(one);
-        }
-        return fish;
-    }
+    public static List<Interactable> FillCrate(ObjectGenerator crate, IReadOnlyList<Collider2D> foodPlaces) =>
+        FloorDispensers.Fill(crate, Enumerable.Range(1, 3).Select(i => ($"CrateFish_{i}", "food/fish")), foodPlaces, tilt: 6f);
 
     /// <summary>
     /// A fishing rod leaning on the rail with a fish hanging from its line: the fish can be pulled in as
