@@ -243,13 +243,15 @@ public sealed class SeaRoomsTests : IDisposable
             Assert.Equal(0, Prefs.GetInt(name));
             Assert.Empty(host.Errors);
         }
-        // a room never left for the games forgets it and starts with it off
-        using (var host = Load(scene, _data, () => { Prefs.SetInt(scene, 0); Prefs.SetInt(name, 1); }))
+        // a room never left for the games forgets it and starts with it off; any other return flag than 0
+        // or 1 leaves the stored state alone, and the prop starts off
+        foreach (var (flag, kept) in new[] { (0, 0), (2, 1) })
         {
+            using var host = Load(scene, _data, () => { Prefs.SetInt(scene, flag); Prefs.SetInt(name, 1); });
             var prop = host.Get(name).GetComponent<AnimationSwitchScript>()!;
-            Assert.False(prop.IsOn);
+            Assert.False(prop.IsOn, $"on with the return flag {flag}");
             Assert.False(prop.GetComponent<AnimationPlayer>()!.Enabled);
-            Assert.Equal(0, Prefs.GetInt(name));
+            Assert.Equal(kept, Prefs.GetInt(name));
             TapProp(host, prop.GameObject);
             Assert.True(prop.IsOn);
             Assert.Equal(1, Prefs.GetInt(name));
