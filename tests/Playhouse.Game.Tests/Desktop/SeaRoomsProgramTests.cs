@@ -8,8 +8,8 @@ namespace Playhouse.Game.Tests.Desktop;
 
 /// <summary>
 /// The mermaid palace and the ship run by the real program: a child who taps every prop and drags
-/// everything anywhere loses nothing, and a room arranged and left through its minigame door comes
-/// back as it was left.
+/// everything anywhere loses nothing, and a room arranged and left through its minigame door (or saved)
+/// comes back as it was left.
 /// </summary>
 public sealed class SeaRoomsProgramTests : IClassFixture<DesktopProgram>, IDisposable
 {
@@ -170,14 +170,19 @@ public sealed class SeaRoomsProgramTests : IClassFixture<DesktopProgram>, IDispo
         """;
 
     [Theory]
-    [InlineData(MermaidRoom)]
-    [InlineData(Ship)]
-    public void A_room_arranged_and_left_through_its_minigame_door_comes_back_as_it_was(string scene)
+    [InlineData(MermaidRoom, true)]
+    [InlineData(Ship, true)]
+    [InlineData(MermaidRoom, false)]
+    [InlineData(Ship, false)]
+    public void A_room_arranged_and_left_through_its_minigame_door_or_saved_comes_back_as_it_was(string scene, bool throughTheDoor)
     {
         string arrange = scene == MermaidRoom ? ArrangeThePalace : ArrangeTheDeck;
-        var gone = Run("leave", scene, arrange + "\n" + DumpLine("left") + ThroughTheDoor);
-        Assert.Equal(SceneCatalogue.NameOf(SceneCatalogue.MemoryMatching), gone.GetProperty("scene").GetString());
-        Assert.Equal(1, gone.GetProperty("prefs").GetProperty(scene).GetInt32());
+        var gone = Run("leave", scene, arrange + "\n" + DumpLine("left") + (throughTheDoor ? ThroughTheDoor : "save\nwait 0.5\n"));
+        if (throughTheDoor)
+        {
+            Assert.Equal(SceneCatalogue.NameOf(SceneCatalogue.MemoryMatching), gone.GetProperty("scene").GetString());
+            Assert.Equal(1, gone.GetProperty("prefs").GetProperty(scene).GetInt32());
+        }
         var left = ReadDump("left");
         var back = Run("back", scene, null, frames: 150);
 
@@ -197,7 +202,8 @@ public sealed class SeaRoomsProgramTests : IClassFixture<DesktopProgram>, IDispo
 
         if (scene == MermaidRoom)
         {
-            Assert.Equal("mermaid/lamp_on", Named(back, "JellyLamp").GetProperty("sprite").GetString());
+            // the lamp, a remembered switch, is lit again only on a return from the games
+            Assert.Equal(throughTheDoor ? "mermaid/lamp_on" : "mermaid/lamp_off", Named(back, "JellyLamp").GetProperty("sprite").GetString());
             Assert.False(Named(back, "MermaidConchLock").GetProperty("active").GetBoolean());
             Assert.EndsWith("ShellThrone/Point_1", Named(back, "Mermaid").GetProperty("parent").GetString());
             Assert.EndsWith("RightHand/Point_1", Named(back, "Cupcake").GetProperty("parent").GetString());
@@ -207,7 +213,7 @@ public sealed class SeaRoomsProgramTests : IClassFixture<DesktopProgram>, IDispo
         {
             Assert.Equal(90f, Named(back, "ShipWheel").GetProperty("rotation").GetSingle(), 1);
             Assert.StartsWith("ship/flag_star_", Named(back, "ShipBowFlag").GetProperty("sprite").GetString());
-            Assert.DoesNotContain("limp", Named(back, "ShipBowFlag").GetProperty("sprite").GetString());
+            Assert.Equal(throughTheDoor, !Named(back, "ShipBowFlag").GetProperty("sprite").GetString()!.Contains("limp"));
             Assert.True(Named(back, "LanternLight").GetProperty("active").GetBoolean());
             Assert.EndsWith("Grill/Point_1", Named(back, "CrateFish_1").GetProperty("parent").GetString());
             Assert.EndsWith("CatchBasketInside", Named(back, "CaughtFish").GetProperty("parent").GetString());
