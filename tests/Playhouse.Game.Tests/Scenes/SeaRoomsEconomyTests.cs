@@ -10,6 +10,7 @@ using Playhouse.Engine.Testing;
 using Playhouse.Engine.UI;
 using Playhouse.Game.Economy;
 using Playhouse.Game.Platform;
+using Playhouse.Game.Core;
 using Playhouse.Game.Props;
 using Playhouse.Game.Tests.Shell;
 
@@ -90,5 +91,26 @@ public sealed class SeaRoomsEconomyTests : IDisposable
         again.Run(0.2f);
         Assert.True(Working(back), $"after a restart the bought {name} does nothing");
         Assert.Empty(again.Errors);
+    }
+
+    [Theory]
+    [InlineData("7. Little Mermaid Room Scene")]
+    [InlineData("8. Ship Scene")]
+    public void ALockedMachinesPadlock_CoversNoPropOrThing_SoThatATapMeantForOneOpensNoPopUp(string scene)
+    {
+        using var host = Room(scene, coins: -1);
+        var touchable = host.Engine.Scenes.FindObjectsOfType<Collider2D>(includeInactive: false)
+            .Where(c => c.Enabled && c.GetComponent<LockScript>() == null && c.GetComponentInParent<Playhouse.Game.Characters.CharacterManager>() == null)
+            .Where(c => c.GetComponent<Interactable>() != null || c.GameObject.GetComponents<Component>().Any(k => k.GetType().Namespace == typeof(LockerObject).Namespace))
+            .ToList();
+        var padlocks = host.Engine.Scenes.FindObjectsOfType<LockScript>(includeInactive: false)
+            .Where(l => l.GetComponentInParent<Playhouse.Game.Characters.CharacterManager>() == null).ToList();
+        Assert.NotEmpty(padlocks);
+        foreach (var padlock in padlocks)
+        {
+            var box = padlock.GetComponent<Collider2D>()!.Bounds;
+            foreach (var other in touchable)
+                Assert.False(box.Overlaps(other.Bounds), $"{padlock.Name} covers {other.Name}");
+        }
     }
 }

@@ -33,7 +33,8 @@ internal static class MermaidEconomy
         }
 
         UnlockPrefabs.GreyOutTappable(conch.GameObject);
-        UnlockPrefabs.Lock(economy.Unlocking, conch.GameObject, ConchLock, conch.Transform.Position + new Vector3(-0.4f, 0.95f, 0f),
+        // the padlock hangs above the machine, clear of its touch box and its neighbours'
+        UnlockPrefabs.Lock(economy.Unlocking, conch.GameObject, ConchLock, conch.Transform.Position + new Vector3(-0.4f, 1.8f, 0f),
             ConchPrice, "Make the conch bubble?", MarkerOrder);
         LockedCharacters.Lock(scene, economy.Unlocking, MermaidCharacters.SeaQueen, SeaQueenPrice, "Play with the sea queen?");
     }

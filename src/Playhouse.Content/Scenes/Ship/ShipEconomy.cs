@@ -33,6 +33,7 @@ internal static class ShipEconomy
         }
 
         UnlockPrefabs.GreyOutTappable(cannon.GameObject);
+        // the padlock hangs above the machine, clear of its touch box and its neighbours'
         UnlockPrefabs.Lock(economy.Unlocking, cannon.GameObject, CannonLock, cannon.Transform.Position + new Vector3(0.3f, 1.5f, 0f),
             CannonPrice, "Fire the cannon?", MarkerOrder);
         LockedCharacters.Lock(scene, economy.Unlocking, ShipCharacters.Cook, CookPrice, "Play with the ship's cook?");
