@@ -39,6 +39,7 @@ public static class ArtCatalog
         all.AddRange(CharacterArt.Pictures());
         all.AddRange(CharacterExtrasArt.Pictures());
         all.AddRange(StableCharactersArt.Pictures());
+        all.AddRange(SeaCharactersArt.Pictures());
         all.AddRange(CharacterBarArt.Pictures());
         all.AddRange(AnimalArt.Pictures());
         all.AddRange(StableArt.Pictures());
@@ -51,6 +52,11 @@ public static class ArtCatalog
         all.AddRange(IslandArt.Pictures());
         all.AddRange(IceCreamStandArt.Pictures());
         all.AddRange(MermaidArt.Pictures());
+        all.AddRange(MermaidFurnitureArt.Pictures());
+        all.AddRange(MermaidItemArt.Pictures());
+        all.AddRange(ShipDeckArt.Pictures());
+        all.AddRange(ShipItemArt.Pictures());
+        all.AddRange(ChestArt.Pictures());
         all.AddRange(OrchestraArt.Pictures());
         all.AddRange(OrchestraStageArt.Pictures());
         all.AddRange(OrchestraRoomArt.Pictures());

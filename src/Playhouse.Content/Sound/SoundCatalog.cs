@@ -34,6 +34,7 @@ public static class SoundCatalog
         .Concat(CoinSounds.All())
         .Concat(PuzzleAndPictureSounds.All())
         .Concat(HorseRunnerSounds.All())
+        .Concat(SeaSounds.All())
         .ToArray();
 
     private static readonly Dictionary<string, ClipRecipe> RecipesByName = Recipes.ToDictionary(r => r.Name);

@@ -80,6 +80,8 @@ public sealed class CastleEconomyTests : IDisposable
     [InlineData("5. Bedroom Scene", 4)]
     [InlineData("4. Stable Scene", 4)]
     [InlineData("6. Orchastra Scene", 4)]
+    [InlineData("7. Little Mermaid Room Scene", 4)]
+    [InlineData("8. Ship Scene", 4)]
     public void TheRoomsCoins_CanAllBePickedUp(string scene, int count)
     {
         using var host = Room(scene, out _, coins: 0);
@@ -146,6 +148,8 @@ public sealed class CastleEconomyTests : IDisposable
     [InlineData("5. Bedroom Scene", "Grandma", "GrandmaLock", BedroomEconomy.GrandmaPrice)]
     [InlineData("4. Stable Scene", "Cowgirl", "CowgirlLock", Playhouse.Content.Scenes.Stable.StableEconomy.CowgirlPrice)]
     [InlineData("6. Orchastra Scene", "Singer", "SingerLock", Playhouse.Content.Scenes.Orchestra.OrchestraEconomy.SingerPrice)]
+    [InlineData("7. Little Mermaid Room Scene", "SeaQueen", "SeaQueenLock", Playhouse.Content.Scenes.Mermaid.MermaidEconomy.SeaQueenPrice)]
+    [InlineData("8. Ship Scene", "ShipCook", "ShipCookLock", Playhouse.Content.Scenes.Ship.ShipEconomy.CookPrice)]
     public void TheBarsLockedCharacter_IsBoughtThroughItsLock_AndComesOutOfTheBarAfterARestart(string scene, string name, string lockName, int price)
     {
         using (var host = Room(scene, out _, coins: price))
