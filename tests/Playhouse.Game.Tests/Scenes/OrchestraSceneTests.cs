@@ -215,12 +215,23 @@ public sealed class OrchestraSceneTests : IDisposable
     }
 
     [Fact]
-    public void The_piano_takes_no_pianist_until_bought()
+    public void The_piano_takes_no_pianist_until_bought_with_the_coins_a_child_starts_with_and_then_at_once()
     {
         using var host = LoadHall();
-        Assert.False(host.Get("PianoBench").GetComponent<Engine.Physics.Collider2D>()!.Enabled);
-        Assert.True(host.Get(OrchestraEconomy.PianoLock).ActiveSelf);
+        var bench = host.Get("PianoBench").GetComponent<Engine.Physics.Collider2D>()!;
+        Assert.False(bench.Enabled);
         Assert.True(OrchestraEconomy.PianoPrice <= WalletPrefab.StarterCoins);
+
+        var marker = host.Get(OrchestraEconomy.PianoLock);
+        LookAt(marker.Transform.Position.X);
+        host.Step();
+        host.TapWorld(new Vector3(marker.GetComponent<Engine.Physics.Collider2D>()!.Bounds.Center, 0f));
+        host.Tap(Shell.GateHands.CentreOf(host.Get(UnlockPrefabs.BuyButtonName).GetComponent<Engine.UI.UIButton>()!));
+        host.Run(2f);
+        Assert.False(marker.ActiveSelf);
+        Assert.True(bench.Enabled);
+        Assert.Equal(Color.White, host.Get(OrchestraFurniture.PianoName + "/Piano").GetComponent<SpriteRenderer>()!.Color);
+        Assert.Empty(host.Errors);
     }
 
     [Fact]
