@@ -132,6 +132,7 @@ public sealed class OrchestraSceneTests : IDisposable
         Assert.False(Music(host, "violin").Mute);
         host.Run(1.5f);
         Assert.Equal(0f, house.Volume);       // the house's tune waits while the band plays
+        Assert.True(host.Get("violinNotes").GetComponent<ParticleSystem>()!.IsEmitting);
         Assert.Equal(OrchestraBand.State("violin", seated: false), State(girl));
 
         // handed the trumpet in the other hand instead, she swaps: the violin goes home, the trumpet plays
@@ -155,6 +156,7 @@ public sealed class OrchestraSceneTests : IDisposable
         Assert.False(OrchestraBand.Find(girl.Transform, "InArms_trumpet")!.GameObject.ActiveSelf);
         Assert.True(girl.isAllowToChangeAnimation);
         Assert.Equal(0.8f, house.Volume);
+        Assert.False(host.Get("trumpetNotes").GetComponent<ParticleSystem>()!.IsEmitting);
         Assert.Empty(host.Errors);
     }
 

@@ -4,6 +4,7 @@ using Playhouse.Content.Scenes.Prefabs;
 using Playhouse.Engine;
 using Playhouse.Engine.Audio;
 using Playhouse.Engine.Physics;
+using Playhouse.Engine.Rendering;
 using Playhouse.Game.Core;
 using static Playhouse.Content.Scenes.Orchestra.OrchestraPlaces;
 
@@ -18,6 +19,8 @@ public static class OrchestraScene
     private const float FullSizeBelowY = -2.5f;
     internal const float SmallestDragScale = 0.9f;
     private const float LargestDragScale = 1f;
+
+    private const int NotesOrder = 950;
 
     private static readonly ThreadReach BalloonReach = new(Left: 1.8f, Right: 1.8f, Down: 2f, Up: 0.5f);
 
@@ -51,14 +54,31 @@ public static class OrchestraScene
         saver.arrayOfSwitcherObjects.Add(switches.Curtains);
         saver.arrayOfStateChangerObjects.Add(switches.Programme);
 
+        var instruments = items.Instruments.Select(i => i.GameObject).Append(furniture.Drum.instrument!).Append(furniture.PianoPlaying.instrument!).ToList();
         var hush = new GameObject("BandHush").AddComponent<BandHush>();
-        hush.instruments.AddRange(items.Instruments.Select(i => i.GetComponent<AudioSource>()!));
-        hush.instruments.Add(furniture.Drum.instrument!.GetComponent<AudioSource>()!);
-        hush.instruments.Add(furniture.PianoPlaying.instrument!.GetComponent<AudioSource>()!);
+        hush.instruments.AddRange(instruments.Select(i => i.GetComponent<AudioSource>()!));
+        foreach (var instrument in instruments) Notes(instrument);
 
         OrchestraEconomy.Build(scene, kit, furniture);
         MinigameDoorPrefab.Create(new Vector3(MinigameDoorX, FurnitureLine, 0f), SceneCatalogue.Orchestra, order: -50, scale: 0.75f);
         ScreenFaderPrefab.Create();
+    }
+
+    /// <summary>Notes floating up from the instrument while it plays, drawn over the musicians.</summary>
+    private static void Notes(GameObject instrument)
+    {
+        var ps = Tools.ToolPieces.Particles(instrument.Name + "Notes", "fx/music_note", new Vector3(0f, 0.6f, 0f), NotesOrder, instrument.Transform);
+        ps.Renderer.SortingLayerName = Game.Core.SortingLayerNames.DefaultLayer;
+        ps.RateOverTime = 1.4f;
+        ps.StartLifetime = new FloatRange(1.8f, 2.4f);
+        ps.StartSpeed = new FloatRange(0.4f, 0.7f);
+        ps.StartSize = new FloatRange(0.4f, 0.55f);
+        ps.AngularVelocity = new FloatRange(-30f, 30f);
+        ps.ConeAngle = 40f;
+        ps.Gravity = 0f;
+        var notes = instrument.AddComponent<MusicNotes>();
+        notes.music = instrument.GetComponent<AudioSource>();
+        notes.notes = ps;
     }
 
     /// <summary>Two balloons, tied to the ends of the stage: the concert's party.</summary>
