@@ -48,12 +48,16 @@ public static class ArtCatalog
         all.AddRange(ShipArt.Pictures());
         all.AddRange(IslandArt.Pictures());
         all.AddRange(IceCreamStandArt.Pictures());
+        all.AddRange(IslandPropsArt.Pictures());
+        all.AddRange(BeachToyArt.Pictures());
+        all.AddRange(SwimwearArt.Pictures());
         all.AddRange(MermaidArt.Pictures());
         all.AddRange(OrchestraArt.Pictures());
         all.AddRange(OrchestraStageArt.Pictures());
         all.AddRange(ShellArt.Pictures());
         all.AddRange(BathroomArt.Pictures());
         all.AddRange(BedroomAmbientArt.Pictures());
+        all.AddRange(BedroomPropsArt.Pictures());
         all.AddRange(StableWaterArt.Pictures());
         all.AddRange(SkyArt.Pictures());
         all.AddRange(AmbientParticleArt.Pictures());

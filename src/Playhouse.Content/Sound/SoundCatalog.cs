@@ -30,6 +30,7 @@ public static class SoundCatalog
         .Concat(Tunes.All())
         .Concat(PropSounds.All())
         .Concat(MinigameSounds.All())
+        .Concat(BeachSounds.All())
         .ToArray();
 
     private static readonly Dictionary<string, ClipRecipe> RecipesByName = Recipes.ToDictionary(r => r.Name);

@@ -17,6 +17,7 @@ internal static class CastleCharacters
         var bar = CharacterBarBuilder.Create(kit, CharacterCast.Castle, Slots);
         RoomCharacters.SitOn(bar.Characters, new[] { f.Throne, f.SmallThroneLeft, f.SmallThroneRight, f.LeftEndChair, f.RightEndChair });
         RoomCharacters.HeldBy(items, bar.Characters);
+        RoomCharacters.EatenBy(items, bar.Characters);
         RoomCharacters.WornOnHead(items.Where(i => i.Name == "Crown"), bar.Characters);
         return bar;
     }

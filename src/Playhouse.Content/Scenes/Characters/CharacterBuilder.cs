@@ -220,6 +220,7 @@ public static class CharacterBuilder
         if (look.Hair != null) top = parts.Picture("Hair", look.Hair, t, Vector2.Zero);
         if (look.Headwear != null) top = parts.Picture("Headwear", look.Headwear, t, Vector2.Zero);
         FaceArea("HeadTopArea", t, new Vector2(0f, look.HeadTop + 0.25f), HeadTopBoxSize, new Vector2(0f, look.HeadTop - 0.05f), top, root);
+        EatingMouth.Add(t, mouthSprite, top, root);
         return new Head(mouth);
     }
 

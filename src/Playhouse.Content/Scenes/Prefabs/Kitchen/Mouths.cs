@@ -20,22 +20,36 @@ public static class Mouths
     /// </summary>
     public static PlacingObjectData Eating(GameObject mouth, string closedPicture, int mouthOrder, int foodOrder)
     {
-        // what is eaten stands on a point just below the lips, so that its middle is at the mouth
-        var area = Areas.Add(mouth, new Vector2(0f, 0.05f), new Vector2(1.1f, 0.9f), null, new[] { new Vector2(0f, -0.3f) },
-            new[] { SoundCatalog.Clip("pop_soft", mouth.Name) });
-        area.sortingOrderOfPlacingObject = foodOrder;
-
         var closed = Decor.Picture("MouthClosed", closedPicture, Vector3.Zero, mouthOrder, mouth.Transform);
-        var chewing = Decor.Picture("MouthChewing", "character/mouth_chew", Vector3.Zero, mouthOrder, mouth.Transform);
-        chewing.Transform.TweenScale(new Vector3(1.12f, 0.7f, 1f), ChewSeconds).SetLoops(-1, LoopType.Yoyo);
+        var area = Eating(mouth, closed, null);
+        area.sortingOrderOfPlacingObject = foodOrder;
+        return area;
+    }
+
+    /// <summary>
+    /// Makes <paramref name="area"/> (an object at the mouth's place) an eating mouth for a mouth picture that
+    /// is already there, <paramref name="closed"/>: while food is chewed, a chewing mouth drawn like it shows
+    /// instead. Eaten food is drawn just above <paramref name="foodDrawnAbove"/> when given.
+    /// </summary>
+    public static PlacingObjectData Eating(GameObject area, SpriteRenderer closed, SpriteRenderer? foodDrawnAbove)
+    {
+        // what is eaten stands on a point just below the lips, so that its middle is at the mouth
+        var mouthArea = Areas.Add(area, new Vector2(0f, 0.05f), new Vector2(1.1f, 0.9f), foodDrawnAbove, new[] { new Vector2(0f, -0.3f) },
+            new[] { SoundCatalog.Clip("pop_soft", area.Name) });
+
+        var chewing = Decor.Picture("MouthChewing", "character/mouth_chew", closed.Transform.LocalPosition, closed.SortingOrder,
+            closed.Transform.Parent, layer: closed.SortingLayerName);
+        chewing.Transform.LocalScale = closed.Transform.LocalScale;
+        var chewed = closed.Transform.LocalScale * new Vector3(1.12f, 0.7f, 1f);
+        chewing.Transform.TweenScale(chewed, ChewSeconds).SetLoops(-1, LoopType.Yoyo);
         chewing.GameObject.SetActive(false);
 
-        var eating = mouth.AddComponent<EatingHandler>();
+        var eating = area.AddComponent<EatingHandler>();
         eating.mouthNotEating = closed.GameObject;
         eating.mouthEating = chewing.GameObject;
-        eating.eatingSound = SoundCatalog.Clip("munch", mouth.Name);
-        eating.drinkingSound = SoundCatalog.Clip("slurp", mouth.Name);
-        return area;
+        eating.eatingSound = SoundCatalog.Clip("munch", area.Name);
+        eating.drinkingSound = SoundCatalog.Clip("slurp", area.Name);
+        return mouthArea;
     }
 
     /// <summary>A friend's head and shoulders standing at <paramref name="position"/>, with an eating mouth.</summary>
