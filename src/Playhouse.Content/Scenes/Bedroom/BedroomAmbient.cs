@@ -23,7 +23,7 @@ internal static class BedroomAmbient
     private const float WindowScale = 0.78f;
     private const float SeasonSeconds = 15f;
     private const float SeasonFadeSeconds = 2f;
-    private const float LampX = -7.1f;
+    private const float LampX = -10.4f;
     private const float BowX = 2.6f, BowY = -4.3f;
 
     /// <summary>Wires the room's pictures; gives back the things to wear it adds: a sun hat kept in the closet and a bow on the floor.</summary>
@@ -161,7 +161,7 @@ internal static class BedroomAmbient
 
     // ---------------- ceiling lamp ----------------
 
-    /// <summary>A lamp hanging from the ceiling between the closet and the wardrobe, lit by pulling its cord.</summary>
+    /// <summary>A lamp hanging from the ceiling over the closet, lit by pulling its cord.</summary>
     private static void CeilingLamp()
     {
         var lamp = Decor.Picture("CeilingLamp", "bedroom/ceiling_lamp_off", new Vector3(LampX, 5.05f, 0f), WallOrder + 20);

@@ -27,7 +27,7 @@ internal sealed record BedroomStatefulProps(
     IReadOnlyList<StateChangerObject> StateChangers)
 {
     private const int WallOrder = -60;
-    private const float NightLightX = -3.1f, NightLightY = 0.05f;
+    private const float NightLightX = 1.75f, NightLightY = 1.7f;
     private const float MobileX = 1.55f;
     private const float FrameX = 15.2f, FrameY = 2.6f;
     private const float PlantX = 8.4f;
@@ -85,7 +85,7 @@ internal sealed record BedroomStatefulProps(
 
     // ---------------- switches ----------------
 
-    /// <summary>A moon night light on the wall: switched on, it glows and stars twinkle on the wall around it.</summary>
+    /// <summary>A moon night light on the wall over the bed: switched on, it glows and stars twinkle on the wall above the bed.</summary>
     private static SwitcherObject NightLight()
     {
         var light = Decor.Picture("NightLight", "bedroom/night_light", new Vector3(NightLightX, NightLightY, 0f), WallOrder + 12);
@@ -95,8 +95,8 @@ internal sealed record BedroomStatefulProps(
 
         var stars = new GameObject("NightStars");
         int twinkle = 0;
-        foreach (var (x, y, size) in new[] { (-4.6f, 4.4f, 0.5f), (-3.9f, 3.6f, 0.35f), (-3.2f, 4.6f, 0.45f), (-2.4f, 3.9f, 0.3f),
-                     (-4.3f, 2.7f, 0.3f), (-3.5f, 1.6f, 0.4f), (-2.8f, 2.6f, 0.35f) })
+        foreach (var (x, y, size) in new[] { (1.0f, 2.5f, 0.4f), (2.5f, 2.3f, 0.5f), (3.4f, 2.75f, 0.35f), (4.4f, 2.2f, 0.45f),
+                     (5.4f, 2.6f, 0.35f), (3.0f, 1.6f, 0.3f), (5.0f, 1.55f, 0.4f) })
         {
             var star = Decor.Picture("NightStar", "fx/sparkle", new Vector3(x, y, 0f), WallOrder + 11, stars.Transform,
                 size / ArtSprites.Of("fx/sparkle").Width);
