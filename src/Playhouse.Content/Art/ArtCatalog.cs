@@ -72,6 +72,8 @@ public static class ArtCatalog
         all.AddRange(SelectionBackground.Pictures());
         all.AddRange(MinigameSelectionBackground.Pictures());
         all.AddRange(RoomThumbnailArt.Pictures());
+        all.AddRange(CoinArt.Pictures());
+        all.AddRange(HorseRunnerArt.Pictures());
         All = all;
         ByName = new Dictionary<string, ArtPicture>(all.Count, StringComparer.Ordinal);
         foreach (var p in all) ByName.TryAdd(p.Name, p);

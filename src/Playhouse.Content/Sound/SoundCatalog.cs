@@ -30,6 +30,8 @@ public static class SoundCatalog
         .Concat(Tunes.All())
         .Concat(PropSounds.All())
         .Concat(MinigameSounds.All())
+        .Concat(CoinSounds.All())
+        .Concat(HorseRunnerSounds.All())
         .Concat(BeachSounds.All())
         .ToArray();
 

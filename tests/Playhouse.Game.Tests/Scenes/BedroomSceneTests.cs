@@ -154,7 +154,8 @@ public sealed class BedroomSceneTests : IDisposable
         var random = new Random(seed);
         var room = host.Get("Background").GetComponent<SpriteRenderer>()!.Bounds;
 
-        foreach (var d in Things(host).Where(d => d.GameObject.ActiveInHierarchy))
+        // everything a child can take: what stands on the locked toy shelf waits until the shelf is bought
+        foreach (var d in Things(host).Where(d => d.GameObject.ActiveInHierarchy && d.isAllowToDrag))
         {
             Assert.True(GrabPoint(host, d).HasValue, $"{d.Name} is covered by others and cannot be picked up");
             var view = Camera.Main!.ViewRect;

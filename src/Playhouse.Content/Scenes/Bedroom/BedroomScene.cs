@@ -41,6 +41,7 @@ public static class BedroomScene
         var stateful = BedroomStatefulProps.Build(furniture, items);
         items = stateful.AddTo(items, worn);
         var bar = BedroomCharacters.Build(kit, furniture, items);
+        BedroomEconomy.Build(scene, kit, furniture);
 
         // A balloon tied to the foot of the bed.
         var anchor = Threads.Anchor("BalloonAnchor", furniture.Bed.Transform, furniture.Bed.Transform.Position + new Vector3(2.35f, 1.45f, 0f));

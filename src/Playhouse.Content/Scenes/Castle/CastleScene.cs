@@ -43,6 +43,7 @@ public static class CastleScene
         var bar = CastleCharacters.Build(machinery, furniture, items);
         RoomSaver.Include(saver, items.Concat(balloons).Concat(bar.Characters));
         machinery.SortOnGround(items.Concat(balloons));
+        CastleEconomy.Build(scene, machinery);
         MinigameDoorPrefab.Create(new System.Numerics.Vector3(LeftShelfX, FurnitureLine, 0f), SceneCatalogue.Castle, order: -50, scale: 0.8f);
         ScreenFaderPrefab.Create();
     }

@@ -94,7 +94,7 @@ public static class BackgroundsScene
         {
             var centre = SelectionLayout.FrameCentres[i];
             Picture(SelectionLayout.ThumbnailNames[i], centre, 1f, 1);
-            if (i >= 4) Picture("selection/coming_soon", centre + SelectionLayout.BadgeOffset, 1f, 2);
+            if (i >= 4) Picture(SelectionLayout.ComingSoonPicture, centre + SelectionLayout.BadgeOffset, 1f, 2);
         }
     }
 

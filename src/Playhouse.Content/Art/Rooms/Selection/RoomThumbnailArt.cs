@@ -54,7 +54,7 @@ internal static class RoomThumbnailArt
             Place(c, "island/hut", 236, 186, 104);
             Place(c, "food/coconut", 324, 184, 30);
         });
-        yield return Pic.Units("selection/coming_soon", 1.5f, 0.64f, ComingSoon);
+        yield return Pic.Units(SelectionLayout.ComingSoonPicture, 1.5f, 0.64f, ComingSoon);
     }
 
     private static readonly float W = MathF.Round(SelectionLayout.ThumbnailWidth * Pic.U), H = MathF.Round(SelectionLayout.ThumbnailHeight * Pic.U);

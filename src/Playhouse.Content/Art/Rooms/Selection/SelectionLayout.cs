@@ -34,6 +34,9 @@ public static class SelectionLayout
     /// <summary>Where the "coming soon" ribbon sits on a room picture (across its top right corner), from the picture's centre.</summary>
     public static readonly Vector2 BadgeOffset = new(0.95f, 0.62f);
 
+    /// <summary>The wordless ribbon with an hourglass on a room or a game still being built.</summary>
+    public const string ComingSoonPicture = "selection/coming_soon";
+
     /// <summary>The blank board on the roof for the title.</summary>
     public static readonly Vector2 TitleBoardCentre = new(0f, 3.1f);
     public static readonly Vector2 TitleBoardSize = new(6.6f, 1.1f);
