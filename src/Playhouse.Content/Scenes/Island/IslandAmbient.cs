@@ -196,13 +196,13 @@ internal static class IslandAmbient
         return copy;
     }
 
-    /// <summary>Two balloons tied to the ice-cream stand's cart.</summary>
+    /// <summary>Two balloons tied to the left end of the ice-cream stand's cart, clear of the coin counter at the beach's right end.</summary>
     private static List<AttacherObjects> Balloons(IslandKitchen kitchen, float scale)
     {
         var template = Threads.Template();
         var stand = kitchen.Stand.Maker.Transform;
         var balloons = new List<AttacherObjects>();
-        foreach (var (colour, x, knotOnCart) in new[] { ("yellow", IceCreamX - 2.3f, new Vector2(-1.6f, 1.75f)), ("pink", IceCreamX + 1.4f, new Vector2(1.6f, 1.75f)) })
+        foreach (var (colour, x, knotOnCart) in new[] { ("yellow", IceCreamX - 3.0f, new Vector2(-1.6f, 1.75f)), ("pink", IceCreamX - 1.4f, new Vector2(-1.3f, 1.75f)) })
         {
             string name = $"Balloon_{char.ToUpperInvariant(colour[0])}{colour[1..]}";
             var anchor = Threads.Anchor(name + "Anchor", stand, stand.Position + new Vector3(knotOnCart, 0f));

@@ -24,6 +24,8 @@ internal sealed record IslandProps(
     IReadOnlyList<StateChangerObject> StateChangers,
     LockerObject CoolBox)
 {
+    public SwitcherObject TheRadio => Switchers.First(s => s.Name == "Radio");
+
     private const float PalmScale = 1.3f;
     private const float SmallPalmScale = 1.1f;
     private const float SwaySeconds = 2.6f;

@@ -36,6 +36,7 @@ public static class IslandScene
         var props = IslandProps.Build(furniture, items.All);
         var balloons = IslandAmbient.Build(kit, furniture, kitchen, SmallestDragScale);
         var bar = IslandCharacters.Build(kit, furniture, items);
+        IslandEconomy.Build(scene, kit, props);
 
         // The beach comes back as it was left: its things, its balloons, its characters and its props.
         var saver = RoomSaver.Create(items.All.Concat(balloons).Concat(bar.Characters), props.Generators);
