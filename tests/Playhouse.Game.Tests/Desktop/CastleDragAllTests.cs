@@ -5,7 +5,7 @@ using Playhouse.Content.Art;
 
 namespace Playhouse.Game.Tests.Desktop;
 
-/// <summary>The castle and the bedroom survive a child who picks up everything and lets it go anywhere, run by the real program.</summary>
+/// <summary>The castle, the bedroom and the beach survive a child who picks up everything and lets it go anywhere, run by the real program.</summary>
 public sealed class CastleDragAllTests : IClassFixture<DesktopProgram>, IDisposable
 {
     private readonly DesktopProgram _program;
@@ -20,6 +20,7 @@ public sealed class CastleDragAllTests : IClassFixture<DesktopProgram>, IDisposa
 
     private const string Castle = "3. Castle Scene";
     private const string Bedroom = "5. Bedroom Scene";
+    private const string Island = "9. Island Scene";
 
     private JsonElement RunAndDump(string name, string? script, string scene = Castle)
     {
@@ -176,6 +177,8 @@ public sealed class CastleDragAllTests : IClassFixture<DesktopProgram>, IDisposa
     [InlineData(Castle, 11)]
     [InlineData(Castle, 2024)]
     [InlineData(Bedroom, 7)]
+    [InlineData(Island, 8)]
+    [InlineData(Island, 31)]
     public void Dragging_every_object_to_random_points_keeps_them_all_in_the_room(string scene, int seed)
     {
         var start = Draggables(RunAndDump("start", null, scene));
@@ -221,6 +224,8 @@ public sealed class CastleDragAllTests : IClassFixture<DesktopProgram>, IDisposa
     [Theory]
     [InlineData(Castle, 5)]
     [InlineData(Bedroom, 6)]
+    [InlineData(Island, 3)]
+    [InlineData(Island, 12)]
     public void Every_character_taken_out_of_the_bar_given_a_thing_in_each_hand_and_put_back_leaves_nothing_lost(string scene, int seed)
     {
         var start = RunAndDump("characters-start", null, scene);
