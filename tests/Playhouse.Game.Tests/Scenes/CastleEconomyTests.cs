@@ -78,6 +78,7 @@ public sealed class CastleEconomyTests : IDisposable
     [Theory]
     [InlineData("3. Castle Scene", 4)]
     [InlineData("5. Bedroom Scene", 4)]
+    [InlineData("9. Island Scene", 4)]
     public void TheRoomsCoins_CanAllBePickedUp(string scene, int count)
     {
         using var host = Room(scene, out _, coins: 0);
@@ -142,6 +143,7 @@ public sealed class CastleEconomyTests : IDisposable
     [Theory]
     [InlineData("3. Castle Scene", "RoyalBaby", "RoyalBabyLock", CastleEconomy.RoyalBabyPrice)]
     [InlineData("5. Bedroom Scene", "Grandma", "GrandmaLock", BedroomEconomy.GrandmaPrice)]
+    [InlineData("9. Island Scene", "Lifeguard", "LifeguardLock", Playhouse.Content.Scenes.Island.IslandEconomy.LifeguardPrice)]
     public void TheBarsLockedCharacter_IsBoughtThroughItsLock_AndComesOutOfTheBarAfterARestart(string scene, string name, string lockName, int price)
     {
         using (var host = Room(scene, out _, coins: price))
