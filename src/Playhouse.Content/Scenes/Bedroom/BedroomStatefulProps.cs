@@ -95,8 +95,8 @@ internal sealed record BedroomStatefulProps(
 
         var stars = new GameObject("NightStars");
         int twinkle = 0;
-        foreach (var (x, y, size) in new[] { (1.0f, 2.5f, 0.4f), (2.5f, 2.3f, 0.5f), (3.4f, 2.75f, 0.35f), (4.4f, 2.2f, 0.45f),
-                     (5.4f, 2.6f, 0.35f), (3.0f, 1.6f, 0.3f), (5.0f, 1.55f, 0.4f) })
+        foreach (var (x, y, size) in new[] { (1.0f, 2.5f, 0.4f), (2.5f, 2.15f, 0.5f), (3.4f, 2.4f, 0.35f), (4.4f, 2.1f, 0.45f),
+                     (5.4f, 2.5f, 0.35f), (3.0f, 1.6f, 0.3f), (5.0f, 1.55f, 0.4f) })
         {
             var star = Decor.Picture("NightStar", "fx/sparkle", new Vector3(x, y, 0f), WallOrder + 11, stars.Transform,
                 size / ArtSprites.Of("fx/sparkle").Width);

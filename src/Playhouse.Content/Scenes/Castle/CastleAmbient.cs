@@ -32,7 +32,8 @@ internal static class CastleAmbient
             (new Vector2(2.2f, 3.7f), new Vector2(0f, 1.95f)), (new Vector2(0.9f, 3.5f), new Vector2(-0.75f, 1.9f)));
 
         // Ten past ten: the hands smile.
-        var clock = Decor.Picture("Clock", "castle/clock_face", new Vector3(SmallThroneLeftX - 0.4f, WallPictureY, 0f), WallOrder);
+        // a little below the wall pictures' line, so that the coin counter never hides its top
+        var clock = Decor.Picture("Clock", "castle/clock_face", new Vector3(SmallThroneLeftX - 0.4f, WallPictureY - 0.3f, 0f), WallOrder);
         var hour = Decor.Picture("HourHand", "castle/clock_hour_hand", Vector3.Zero, WallOrder + 1, clock.Transform);
         hour.Transform.LocalRotation = 60f;
         var minute = Decor.Picture("MinuteHand", "castle/clock_minute_hand", Vector3.Zero, WallOrder + 2, clock.Transform);

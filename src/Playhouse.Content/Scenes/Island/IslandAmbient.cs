@@ -88,10 +88,10 @@ internal static class IslandAmbient
         rain.Sprite = ArtSprites.Of("fx/water_drop", obj.Name);
         rain.PlayOnAwake = false;
         rain.Loop = true;
-        rain.RateOverTime = 14f;
-        rain.StartLifetime = new FloatRange(0.55f, 0.75f);
+        rain.RateOverTime = 26f;
+        rain.StartLifetime = new FloatRange(0.7f, 0.9f);
         rain.StartSpeed = new FloatRange(1.6f, 2.2f);
-        rain.StartSize = new FloatRange(0.1f, 0.16f);
+        rain.StartSize = new FloatRange(0.18f, 0.26f);
         rain.ConeAngle = 4f;
         rain.ShapeRadius = 0.9f;
         rain.Gravity = 2f;

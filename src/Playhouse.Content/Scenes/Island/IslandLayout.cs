@@ -54,7 +54,8 @@ internal static class IslandLayout
     public const float PalmRightX = 17.4f;
 
     // In the sky and on the open sand.
-    public const float SunX = 2.2f, SunY = 3.75f;
+    // The sun and its rain cloud left of the middle, where the coin counter never covers them.
+    public const float SunX = 0.6f, SunY = 3.75f;
     public const float SandCastleX = 4.1f, SandCastleY = MiddleStand - 0.2f;
     public const float CrabX = -1.6f, CrabY = FrontStand + 0.1f;
     public const float SkyLeftX = Left - 1.5f, SkyRightX = Right + 1.5f;
