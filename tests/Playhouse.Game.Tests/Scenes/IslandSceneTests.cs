@@ -132,6 +132,19 @@ public sealed class IslandSceneTests : IDisposable
     }
 
     [Fact]
+    public void The_ice_cream_stands_choices_are_drawn_over_the_balloons_tied_beside_them()
+    {
+        using var host = Beach();
+        var threads = host.Engine.Scenes.FindObjectsOfType<LineRenderer>(includeInactive: true);
+        Assert.NotEmpty(threads);
+        foreach (var choice in new[] { "IceCreamStandFlavourChoice", "IceCreamStandSyrupChoice" })
+            foreach (var part in host.Get(choice).GetComponentsInChildren<SpriteRenderer>(includeInactive: true))
+                foreach (var thread in threads)
+                    Assert.True((SortingLayers.IndexOf(part.SortingLayerName), part.SortingOrder).CompareTo((SortingLayers.IndexOf(thread.SortingLayerName), thread.SortingOrder)) > 0,
+                        $"{choice}'s {part.Name} is drawn under {thread.GameObject.Name}");
+    }
+
+    [Fact]
     public void The_radio_is_bought_with_the_starter_coins_and_then_plays_also_after_a_restart()
     {
         using (var host = Beach(coins: IslandEconomy.RadioPrice))
