@@ -73,6 +73,9 @@ public static class ArtCatalog
         all.AddRange(MinigameSelectionBackground.Pictures());
         all.AddRange(RoomThumbnailArt.Pictures());
         all.AddRange(CoinArt.Pictures());
+        all.AddRange(ImageMemoryArt.Pictures());
+        all.AddRange(PictureGameArt.Pictures());
+        all.AddRange(AlarmClockArt.Pictures());
         all.AddRange(HorseRunnerArt.Pictures());
         All = all;
         ByName = new Dictionary<string, ArtPicture>(all.Count, StringComparer.Ordinal);

@@ -31,6 +31,7 @@ public static class SoundCatalog
         .Concat(PropSounds.All())
         .Concat(MinigameSounds.All())
         .Concat(CoinSounds.All())
+        .Concat(PuzzleAndPictureSounds.All())
         .Concat(HorseRunnerSounds.All())
         .Concat(BeachSounds.All())
         .ToArray();

@@ -2,6 +2,7 @@ using System.Numerics;
 using Playhouse.Engine;
 using Playhouse.Engine.Animation;
 using Playhouse.Engine.Audio;
+using Playhouse.Engine.Rendering;
 using Playhouse.Engine.Tweens;
 using Playhouse.Engine.UI;
 using Playhouse.Game.Core;
@@ -60,7 +61,7 @@ public abstract partial class MinigameFlow : Component
         collectX2Pressed = false;
         if (Flow.BlocksInputAtOpening) _openingTookInput = BlockInput();
         PrepareGame();
-        ShowStartingPopUp();
+        if (Flow.OpensStartingPopUpAtOpening) ShowStartingPopUp();
         if (Flow.SendsGameSceneAtOpening)
             AnalyticsReporter.EventReport(analyticsScenes.MiniGame, analyticsGameEvents.GameScene, ActiveSceneName);
     }
@@ -194,6 +195,17 @@ public abstract partial class MinigameFlow : Component
     // ---- helpers for the games ----
 
     protected static string ActiveSceneName => GameEngine.Current?.Scenes.ActiveScene.Name ?? "";
+
+    /// <summary>The primary pointer in world coordinates with z = 0; false when there is no main camera.</summary>
+    protected static bool PointerInWorld(out Vector3 point)
+    {
+        point = default;
+        var camera = Camera.Main;
+        if (camera == null) return false;
+        var world = camera.ScreenToWorldPoint(Engine.Input.Input.MousePosition);
+        point = new Vector3(world.X, world.Y, 0f);
+        return true;
+    }
 
     protected static void PlayEffect(AudioClip? clip) => SoundManager.instance?.PlayEffect(clip);
 
