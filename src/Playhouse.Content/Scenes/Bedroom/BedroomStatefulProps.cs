@@ -121,21 +121,8 @@ internal sealed record BedroomStatefulProps(
         mobile.Transform.LocalRotation = -2.5f;
         mobile.Transform.TweenRotate(2.5f, 1.8f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);
 
-        var notesObject = new GameObject("MobileNotes", mobile.Transform);
-        notesObject.Transform.LocalPosition = new Vector3(0f, -1.7f, 0f);
-        var notes = notesObject.AddComponent<ParticleSystem>();
-        notes.Sprite = ArtSprites.Of("fx/music_note");
-        notes.PlayOnAwake = false;
-        notes.RateOverTime = 1.4f;
-        notes.StartLifetime = new FloatRange(2f, 2.6f);
-        notes.StartSpeed = new FloatRange(0.3f, 0.5f);
-        notes.StartSize = new FloatRange(0.3f, 0.42f);
-        notes.AngularVelocity = new FloatRange(-30f, 30f);
-        notes.ConeAngle = 60f;
-        notes.FadeOut = true;
-        notes.SimulateInWorldSpace = true;
-        notes.Renderer.SortingLayerName = SortingLayerNames.Default;
-        notes.Renderer.SortingOrder = WallOrder + 15;
+        var notes = AmbientProps.MusicNotes("MobileNotes", mobile.Transform, new Vector3(0f, -1.7f, 0f), SortingLayerNames.Default, WallOrder + 15,
+            rate: 1.4f, coneAngle: 60f);
 
         var switcher = mobile.GameObject.AddComponent<SwitcherObject>();
         switcher.isParticleSystemBased = true;

@@ -152,13 +152,7 @@ internal static class IslandAmbient
     {
         var box = new GameObject("SkyEnd");
         box.Transform.Position = new Vector3(SkyRightX + 1f, 0f, 0f);
-        var zone = new GameObject("SkyRemovalZone");
-        zone.Transform.Position = new Vector3(SkyRightX, 3.4f, 0f);
-        var trigger = zone.AddComponent<BoxCollider2D>();
-        trigger.Size = new Vector2(0.4f, 4f);
-        trigger.IsTrigger = true;
-        zone.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
-        zone.AddComponent<DestroyCloudsScript>();
+        SkyDrifters.RemovalZone("SkyRemovalZone", new Vector3(SkyRightX, 3.4f, 0f));
 
         var clouds = camera.AddComponent<CloudAnimation>();
         clouds.cloudsToInstantiate.Add(Drifter("CloudBig", "sky/cloud_big", DestroyCloudsScript.CloudTag, 1.1f));
@@ -166,35 +160,17 @@ internal static class IslandAmbient
         (clouds.minDelay, clouds.maxDelay, clouds.minY, clouds.maxY, clouds.speed) = (8f, 14f, 3.2f, 4.4f, 0.4f);
         clouds.box = box;
         foreach (var (x, y, which) in new[] { (-13f, 4.0f, 0), (-4f, 4.4f, 1), (6.5f, 3.7f, 0), (14f, 4.3f, 1) })
-            clouds.clouds.Add(Copy(clouds.cloudsToInstantiate[which], new Vector3(x, y, 0f)));
+            clouds.clouds.Add(SkyDrifters.Copy(clouds.cloudsToInstantiate[which], new Vector3(x, y, 0f)));
 
         var gulls = camera.AddComponent<BirdScript>();
         gulls.carsToInstantiate.Add(Drifter("Seagull", "animals/seagull", DestroyCloudsScript.LeftBirdTag, 0.9f));
         (gulls.minDelay, gulls.maxDelay, gulls.minY, gulls.maxY, gulls.speed) = (5f, 10f, 2.4f, 4.5f, 1.3f);
         gulls.box = box;
-        gulls.car.Add(Copy(gulls.carsToInstantiate[0], new Vector3(-2f, 3.1f, 0f)));
+        gulls.car.Add(SkyDrifters.Copy(gulls.carsToInstantiate[0], new Vector3(-2f, 3.1f, 0f)));
     }
 
-    /// <summary>An inactive template for a drifting thing, waiting left of the sky, with a collider for the removal zone.</summary>
-    private static GameObject Drifter(string name, string picture, string tag, float scale)
-    {
-        var renderer = Decor.Picture(name, picture, new Vector3(SkyLeftX, 3.6f, 0f), DrifterOrder, scale: scale);
-        var obj = renderer.GameObject;
-        obj.Tag = tag;
-        var box = obj.AddComponent<BoxCollider2D>();
-        box.Size = renderer.Sprite!.Size * 0.5f;
-        box.IsTrigger = true;
-        obj.SetActive(false);
-        return obj;
-    }
-
-    private static GameObject Copy(GameObject template, Vector3 at)
-    {
-        var copy = GameObject.Instantiate(template, at, 0f);
-        copy.Name = template.Name;
-        copy.SetActive(true);
-        return copy;
-    }
+    private static GameObject Drifter(string name, string picture, string tag, float scale) =>
+        SkyDrifters.Template(name, picture, tag, new Vector3(SkyLeftX, 3.6f, 0f), DrifterOrder, scale);
 
     /// <summary>Two balloons tied to the left end of the ice-cream stand's cart, clear of the coin counter at the beach's right end.</summary>
     private static List<AttacherObjects> Balloons(IslandKitchen kitchen, float scale)

@@ -168,21 +168,8 @@ internal sealed record IslandProps(
     {
         var radio = OnTheSand("Radio", "island/radio", new Vector3(RadioX, RadioY, 0f));
         AmbientProps.TouchBox(radio.GameObject, new Vector2(1.3f, 1.0f), new Vector2(0f, 0.5f));
-        var notesObject = new GameObject("RadioNotes", radio.Transform);
-        notesObject.Transform.LocalPosition = new Vector3(0f, 1.0f, 0f);
-        var notes = notesObject.AddComponent<ParticleSystem>();
-        notes.Sprite = ArtSprites.Of("fx/music_note");
-        notes.PlayOnAwake = false;
-        notes.RateOverTime = 1.8f;
-        notes.StartLifetime = new FloatRange(1.8f, 2.4f);
-        notes.StartSpeed = new FloatRange(0.4f, 0.7f);
-        notes.StartSize = new FloatRange(0.3f, 0.45f);
-        notes.AngularVelocity = new FloatRange(-40f, 40f);
-        notes.ConeAngle = 40f;
-        notes.FadeOut = true;
-        notes.SimulateInWorldSpace = true;
-        notes.Renderer.SortingLayerName = SortingLayerNames.DefaultLayer;
-        notes.Renderer.SortingOrder = radio.SortingOrder + 1;
+        var notes = AmbientProps.MusicNotes("RadioNotes", radio.Transform, new Vector3(0f, 1.0f, 0f), SortingLayerNames.DefaultLayer, radio.SortingOrder + 1,
+            rate: 1.8f, coneAngle: 40f);
 
         var switcher = radio.GameObject.AddComponent<SwitcherObject>();
         switcher.isParticleSystemBased = true;

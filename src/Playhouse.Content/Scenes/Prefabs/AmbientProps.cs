@@ -27,6 +27,30 @@ public static class AmbientProps
         return box;
     }
 
+    /// <summary>
+    /// Music notes that float up from <paramref name="localPosition"/> on <paramref name="on"/> while a music
+    /// switcher plays; not started by the scene, and once out they drift free of the prop.
+    /// </summary>
+    public static ParticleSystem MusicNotes(string name, Transform on, Vector3 localPosition, string layer, int order, float rate, float coneAngle)
+    {
+        var obj = new GameObject(name, on);
+        obj.Transform.LocalPosition = localPosition;
+        var notes = obj.AddComponent<ParticleSystem>();
+        notes.Sprite = ArtSprites.Of("fx/music_note", name);
+        notes.PlayOnAwake = false;
+        notes.RateOverTime = rate;
+        notes.StartLifetime = new FloatRange(2f, 2.5f);
+        notes.StartSpeed = new FloatRange(0.35f, 0.6f);
+        notes.StartSize = new FloatRange(0.3f, 0.44f);
+        notes.AngularVelocity = new FloatRange(-35f, 35f);
+        notes.ConeAngle = coneAngle;
+        notes.FadeOut = true;
+        notes.SimulateInWorldSpace = true;
+        notes.Renderer.SortingLayerName = layer;
+        notes.Renderer.SortingOrder = order;
+        return notes;
+    }
+
     /// <summary>A sound of the prop's own that the scene does not start, repeating when <paramref name="loop"/>.</summary>
     public static AudioSource OwnSound(GameObject on, string clip, bool loop = true, float volume = 0.8f)
     {
