@@ -38,6 +38,7 @@ public static class ArtCatalog
         all.AddRange(ParticleArt.Pictures());
         all.AddRange(CharacterArt.Pictures());
         all.AddRange(CharacterExtrasArt.Pictures());
+        all.AddRange(SeaCharactersArt.Pictures());
         all.AddRange(CharacterBarArt.Pictures());
         all.AddRange(AnimalArt.Pictures());
         all.AddRange(StableArt.Pictures());
@@ -52,6 +53,11 @@ public static class ArtCatalog
         all.AddRange(BeachToyArt.Pictures());
         all.AddRange(SwimwearArt.Pictures());
         all.AddRange(MermaidArt.Pictures());
+        all.AddRange(MermaidFurnitureArt.Pictures());
+        all.AddRange(MermaidItemArt.Pictures());
+        all.AddRange(ShipDeckArt.Pictures());
+        all.AddRange(ShipItemArt.Pictures());
+        all.AddRange(ChestArt.Pictures());
         all.AddRange(OrchestraArt.Pictures());
         all.AddRange(OrchestraStageArt.Pictures());
         all.AddRange(ShellArt.Pictures());

@@ -33,6 +33,7 @@ public static class SoundCatalog
         .Concat(CoinSounds.All())
         .Concat(PuzzleAndPictureSounds.All())
         .Concat(HorseRunnerSounds.All())
+        .Concat(SeaSounds.All())
         .Concat(BeachSounds.All())
         .ToArray();
 

@@ -1,4 +1,5 @@
 using Playhouse.Content.Scenes.Characters;
+using Playhouse.Content.Scenes.Prefabs.Kitchen;
 using Playhouse.Game.Core;
 
 namespace Playhouse.Content.Scenes.Bedroom;
@@ -19,7 +20,8 @@ internal static class BedroomCharacters
         RoomCharacters.HeldBy(items.All, bar.Characters);
         // the glass of milk is drunk: it goes back empty-handed, not eaten up
         foreach (var milk in items.All.Where(i => i.Name == "Milk")) milk.GameObject.Tag = Game.Props.KitchenTags.Other;
-        RoomCharacters.EatenBy(items.All, bar.Characters);
+        foreach (var c in bar.Characters) Mouths.OnCharacter(c);
+        RoomCharacters.EatenBy(Edibles.Among(items.All), bar.Characters);
         RoomCharacters.WornOnHead(items.ForTheHead, bar.Characters);
         RoomCharacters.WornOverEyes(items.ForTheEyes, bar.Characters);
         return bar;

@@ -27,13 +27,13 @@ public static class RoomCharacters
     public static void WornOnHead(IEnumerable<Interactable> things, IEnumerable<CharacterManager> characters) =>
         Worn(things, characters, "HeadTopArea");
 
-    /// <summary>What can be eaten or drunk among <paramref name="things"/> can be put on the characters' mouths, which eat it.</summary>
-    public static void EatenBy(IEnumerable<Interactable> things, IEnumerable<CharacterManager> characters) =>
-        Worn(EatingMouth.FoodAmong(things), characters, EatingMouth.AreaName);
-
     /// <summary>Every one of <paramref name="things"/> can be put over the characters' eyes.</summary>
     public static void WornOverEyes(IEnumerable<Interactable> things, IEnumerable<CharacterManager> characters) =>
         Worn(things, characters, "EyesArea");
+
+    /// <summary>Every one of <paramref name="food"/> can be eaten from the characters' mouths.</summary>
+    public static void EatenBy(IEnumerable<Interactable> food, IEnumerable<CharacterManager> characters) =>
+        Worn(food, characters, "MouthArea");
 
     private static void Worn(IEnumerable<Interactable> things, IEnumerable<CharacterManager> characters, string areaName)
     {

@@ -1,4 +1,5 @@
 using Playhouse.Content.Scenes.Characters;
+using Playhouse.Content.Scenes.Prefabs.Kitchen;
 using Playhouse.Game.Core;
 
 namespace Playhouse.Content.Scenes.Island;
@@ -17,7 +18,8 @@ internal static class IslandCharacters
         var bar = CharacterBarBuilder.Create(kit, IslandCast.All, Slots);
         RoomCharacters.SitOn(bar.Characters, f.Seats);
         RoomCharacters.HeldBy(items.All, bar.Characters);
-        RoomCharacters.EatenBy(items.All, bar.Characters);
+        foreach (var c in bar.Characters) Mouths.OnCharacter(c);
+        RoomCharacters.EatenBy(Edibles.Among(items.All), bar.Characters);
         RoomCharacters.WornOnHead(items.ForTheHead, bar.Characters);
         RoomCharacters.WornOverEyes(items.ForTheEyes, bar.Characters);
         return bar;

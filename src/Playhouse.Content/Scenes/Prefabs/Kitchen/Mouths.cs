@@ -20,36 +20,53 @@ public static class Mouths
     /// </summary>
     public static PlacingObjectData Eating(GameObject mouth, string closedPicture, int mouthOrder, int foodOrder)
     {
-        var closed = Decor.Picture("MouthClosed", closedPicture, Vector3.Zero, mouthOrder, mouth.Transform);
-        var area = Eating(mouth, closed, null);
+        // what is eaten stands on a point just below the lips, so that its middle is at the mouth
+        var area = Areas.Add(mouth, new Vector2(0f, 0.05f), new Vector2(1.1f, 0.9f), null, new[] { new Vector2(0f, -0.3f) },
+            new[] { SoundCatalog.Clip("pop_soft", mouth.Name) });
         area.sortingOrderOfPlacingObject = foodOrder;
+
+        var closed = Decor.Picture("MouthClosed", closedPicture, Vector3.Zero, mouthOrder, mouth.Transform);
+        var chewing = Decor.Picture("MouthChewing", "character/mouth_chew", Vector3.Zero, mouthOrder, mouth.Transform);
+        chewing.Transform.TweenScale(new Vector3(1.12f, 0.7f, 1f), ChewSeconds).SetLoops(-1, LoopType.Yoyo);
+        chewing.GameObject.SetActive(false);
+
+        var eating = mouth.AddComponent<EatingHandler>();
+        eating.mouthNotEating = closed.GameObject;
+        eating.mouthEating = chewing.GameObject;
+        eating.eatingSound = SoundCatalog.Clip("munch", mouth.Name);
+        eating.drinkingSound = SoundCatalog.Clip("slurp", mouth.Name);
         return area;
     }
 
     /// <summary>
-    /// Makes <paramref name="area"/> (an object at the mouth's place) an eating mouth for a mouth picture that
-    /// is already there, <paramref name="closed"/>: while food is chewed, a chewing mouth drawn like it shows
-    /// instead. Eaten food is drawn just above <paramref name="foodDrawnAbove"/> when given.
+    /// Gives a character an eating mouth: an area over its mouth, tagged like its other face areas, on
+    /// which food is eaten while <paramref name="chewingPicture"/> shows instead of its own changing mouth.
+    /// What is eaten is drawn in front of the whole face.
     /// </summary>
-    public static PlacingObjectData Eating(GameObject area, SpriteRenderer closed, SpriteRenderer? foodDrawnAbove)
+    public static PlacingObjectData OnCharacter(Game.Characters.CharacterManager character, string chewingPicture = "character/mouth_chew")
     {
-        // what is eaten stands on a point just below the lips, so that its middle is at the mouth
-        var mouthArea = Areas.Add(area, new Vector2(0f, 0.05f), new Vector2(1.1f, 0.9f), foodDrawnAbove, new[] { new Vector2(0f, -0.3f) },
-            new[] { SoundCatalog.Clip("pop_soft", area.Name) });
+        var mouth = character.GameObject.GetComponentsInChildren<Game.Characters.MouthExpressionScript>(includeInactive: true).Single();
+        var head = mouth.Transform.Parent!;
+        var mouthSprite = mouth.GetComponent<SpriteRenderer>()!;
+        var front = head.GameObject.GetComponentsInChildren<SpriteRenderer>(includeInactive: true).MaxBy(s => s.SortingOrder)!;
 
-        var chewing = Decor.Picture("MouthChewing", "character/mouth_chew", closed.Transform.LocalPosition, closed.SortingOrder,
-            closed.Transform.Parent, layer: closed.SortingLayerName);
-        chewing.Transform.LocalScale = closed.Transform.LocalScale;
-        var chewed = closed.Transform.LocalScale * new Vector3(1.12f, 0.7f, 1f);
-        chewing.Transform.TweenScale(chewed, ChewSeconds).SetLoops(-1, LoopType.Yoyo);
+        var chewing = Decor.Picture("MouthChewing", chewingPicture, mouth.Transform.LocalPosition, mouthSprite.SortingOrder, head,
+            layer: mouthSprite.SortingLayerName);
+        chewing.Transform.TweenScale(new Vector3(1.12f, 0.7f, 1f), ChewSeconds).SetLoops(-1, LoopType.Yoyo);
         chewing.GameObject.SetActive(false);
 
-        var eating = area.AddComponent<EatingHandler>();
-        eating.mouthNotEating = closed.GameObject;
+        var areaObject = new GameObject("MouthArea", head) { Tag = Game.Characters.CharacterTags.Face };
+        areaObject.Transform.LocalPosition = mouth.Transform.LocalPosition;
+        var area = Areas.Add(areaObject, new Vector2(0f, -0.05f), new Vector2(0.9f, 0.7f), front, new[] { new Vector2(0f, -0.3f) },
+            new[] { SoundCatalog.Clip("pop_soft", character.Name) });
+        area.characterObject = character.GameObject;
+
+        var eating = areaObject.AddComponent<EatingHandler>();
+        eating.mouthNotEating = mouth.GameObject;
         eating.mouthEating = chewing.GameObject;
-        eating.eatingSound = SoundCatalog.Clip("munch", area.Name);
-        eating.drinkingSound = SoundCatalog.Clip("slurp", area.Name);
-        return mouthArea;
+        eating.eatingSound = SoundCatalog.Clip("munch", character.Name);
+        eating.drinkingSound = SoundCatalog.Clip("slurp", character.Name);
+        return area;
     }
 
     /// <summary>A friend's head and shoulders standing at <paramref name="position"/>, with an eating mouth.</summary>
