@@ -6,6 +6,7 @@ using Playhouse.Engine.Rendering;
 using Playhouse.Engine.Tweens;
 using Playhouse.Engine.UI;
 using Playhouse.Game.Core;
+using Playhouse.Game.Economy;
 using Playhouse.Game.Services;
 using Playhouse.Game.Shell;
 
@@ -19,7 +20,7 @@ namespace Playhouse.Game.Minigames;
 /// <see cref="Win"/> or <see cref="Fail"/> when its rules say so. Everything the games do differently
 /// in the flow is read from that row.
 /// </summary>
-public abstract partial class MinigameFlow : Component
+public abstract partial class MinigameFlow : Component, IRewardedMinigame
 {
     public GameObject? startingPopUp;
     public GameObject? winPopUp;
@@ -41,6 +42,8 @@ public abstract partial class MinigameFlow : Component
 
     /// <summary>This game's row of the flow table.</summary>
     public abstract MinigameFlowParameters Flow { get; }
+
+    public string GameSceneName => Flow.SceneName;
 
     public bool IsStopped => stop;
     public bool CollectX2Pressed => collectX2Pressed;

@@ -3,7 +3,10 @@ using System.Numerics;
 using System.Text;
 using System.Text.Json;
 using Playhouse.Content.Art;
+using Playhouse.Content.Scenes.ImageMemory;
 using Playhouse.Content.Scenes.MinigameSelection;
+using Playhouse.Content.Scenes.PictureGame;
+using Playhouse.Content.Scenes.Prefabs;
 using Playhouse.Game.Core;
 using Playhouse.Game.Tests.Minigames;
 
@@ -50,7 +53,14 @@ public sealed class PuzzleAndPictureProgramTests : IClassFixture<DesktopProgram>
     private static bool PanelOpen(JsonElement dump, string popUp) =>
         ByPath(dump, popUp + "/Panel").GetProperty("localScale")[0].GetDouble() > 0.99;
 
-    private static bool LogHas(JsonElement dump, string text) => dump.GetProperty("log").EnumerateArray().Any(l => l.GetString()!.Contains(text));
+    /// <summary>A first start's starter coins and the game's award, stored and on the counter.</summary>
+    private static void AssertCoins(JsonElement dump, int award)
+    {
+        int coins = WalletPrefab.StarterCoins + award;
+        Assert.Equal(coins, dump.GetProperty("prefs").GetProperty("CurrentCoinAmount").GetInt32());
+        Assert.Equal(coins.ToString(CultureInfo.InvariantCulture),
+            Objects(dump).First(o => o.GetProperty("name").GetString() == "CoinText").GetProperty("text").GetString());
+    }
 
     /// <summary>From the selection into the game by its tile; the game's pop-up is open when this ends.</summary>
     private static string InBy(int scene) => $"wait 1.5\ntapobj {MinigameSelectionScene.TileName(scene)}\nwait 12\n";
@@ -90,7 +100,7 @@ public sealed class PuzzleAndPictureProgramTests : IClassFixture<DesktopProgram>
         var won = Read("puzzle-won.json");
         Assert.Equal(Puzzle, won.GetProperty("scene").GetString());
         Assert.True(PanelOpen(won, "WinPopUp"));
-        Assert.True(LogHas(won, "award of 30 coins") || won.GetProperty("prefs").TryGetProperty("CurrentCoinAmount", out _));
+        AssertCoins(won, ImageMemoryScene.CoinsToAward);
         Assert.Equal(Selection, back.GetProperty("scene").GetString());
 
         var lost = Run("puzzle-lost", Puzzle, "wait 4.3\n" + start + "wait 302\n");
@@ -116,7 +126,7 @@ public sealed class PuzzleAndPictureProgramTests : IClassFixture<DesktopProgram>
         var won = Read("picture-won.json");
         Assert.Equal(Picture, won.GetProperty("scene").GetString());
         Assert.True(PanelOpen(won, "WinPopUp"));
-        Assert.True(LogHas(won, "award of 20 coins") || won.GetProperty("prefs").TryGetProperty("CurrentCoinAmount", out _));
+        AssertCoins(won, PictureGameScene.CoinsToAward);
         Assert.All(PictureGameLayout.Spots, s => Assert.Equal(0, won.GetProperty("prefs").GetProperty(s.Name).GetInt32()));
         Assert.Equal(Selection, back.GetProperty("scene").GetString());
 

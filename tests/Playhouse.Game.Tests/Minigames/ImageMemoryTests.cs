@@ -156,7 +156,7 @@ public class ImageMemoryTests
         string clock = game.timer!.Text;
 
         board.Host.StepUntil(() => board.WinPopUpOpen, 1200);
-        Assert.Equal(30, board.Wallet.Paid);
+        Assert.Equal(30, board.Paid);
         Assert.True(board.Analytics.HasEvent("MiniGame", "LevelCompleted", PuzzleBoard.SceneName + " Completed"));
         Assert.Equal(1, board.Sounds.Count(game.endSound));
         Assert.Equal(1, board.Sounds.Count(game.popUpSound));   // the opening's only: the win pop-up opens silently

@@ -1,13 +1,14 @@
 using Playhouse.Engine;
 using Playhouse.Game.Core;
 using Playhouse.Game.Minigames;
+using Playhouse.Game.Platform.Ads;
 using Playhouse.Game.Tests.Shell;
 
 namespace Playhouse.Game.Tests.Minigames;
 
 /// <summary>
-/// The memory matching scene on a headless host, with the wallet and video stand-ins in it; helpers to
-/// start the game, turn cards and play the table clear.
+/// The memory matching scene on a headless host, its coins counted from none (see <see cref="MinigameCoins"/>);
+/// helpers to start the game, turn cards and play the table clear.
 /// </summary>
 internal sealed class MemoryTable : MinigameHost<MemoryMatchingScript>
 {
@@ -16,7 +17,7 @@ internal sealed class MemoryTable : MinigameHost<MemoryMatchingScript>
     /// <summary>From the pop-up's start button to the first turn: the panel goes, three seconds of pictures, the turn.</summary>
     public const float UntilPlay = 5.6f;
 
-    public MemoryTable(Action<MemoryMatchingScript>? adjust = null) : base(SceneName, adjust) { }
+    public MemoryTable(Action<MemoryMatchingScript>? adjust = null, SimulatedAdOptions? ads = null) : base(SceneName, adjust, ads) { }
 
     /// <summary>Presses start once the pop-up is open and steps to the first moment cards can be turned.</summary>
     public void StartAndReveal()

@@ -2,15 +2,17 @@ using Playhouse.Engine;
 using Playhouse.Engine.Audio;
 using Playhouse.Engine.Testing;
 using Playhouse.Engine.UI;
+using Playhouse.Game.Economy;
 using Playhouse.Game.Minigames;
 using Playhouse.Game.Platform;
+using Playhouse.Game.Platform.Ads;
 using Playhouse.Game.Tests.Shell;
 
 namespace Playhouse.Game.Tests.Minigames;
 
 /// <summary>
-/// A minigame's scene on a headless host, with the wallet and video stand-ins in it and every sound it
-/// plays counted; each game's fixture adds how to play it to a win and to a game over.
+/// A minigame's scene on a headless host, its coins counted from none (see <see cref="MinigameCoins"/>)
+/// and every sound it plays counted; each game's fixture adds how to play it to a win and to a game over.
 /// </summary>
 internal abstract class MinigameHost<TGame> : IMinigameHost where TGame : MinigameFlow
 {
@@ -20,19 +22,25 @@ internal abstract class MinigameHost<TGame> : IMinigameHost where TGame : Miniga
     public TGame Game { get; private set; } = null!;
     public CoinCollectionSystem Wallet { get; private set; } = null!;
     public RewardedVideoScriptForMinigame Video { get; private set; } = null!;
+    /// <summary>The simulated ad network, when the fixture was made with ads.</summary>
+    public SimulatedAdNetwork? Network { get; }
 
-    protected MinigameHost(string sceneName, Action<TGame>? adjust)
+    protected MinigameHost(string sceneName, Action<TGame>? adjust, SimulatedAdOptions? ads = null)
     {
         GameScene = sceneName;
         Host = ShellHost.Create(out var analytics, mixer: Sounds);
         Analytics = analytics;
+        Network = MinigameCoins.Prepare(Host, ads);
         Open(adjust);
     }
+
+    /// <summary>The coins the game has paid.</summary>
+    public int Paid => MinigameCoins.Paid;
 
     /// <summary>The game's own scene, which play again and retry reload.</summary>
     public string GameScene { get; }
 
-    /// <summary>Loads the scene (again) and puts the stand-ins in it; <paramref name="adjust"/> changes the game before its first frame.</summary>
+    /// <summary>Loads the scene (again); <paramref name="adjust"/> changes the game before its first frame.</summary>
     public void Open(Action<TGame>? adjust = null)
     {
         Host.Load(GameScene);
@@ -40,12 +48,12 @@ internal abstract class MinigameHost<TGame> : IMinigameHost where TGame : Miniga
         Host.Step();
     }
 
-    /// <summary>Puts the stand-ins into the scene that has just loaded, before its first frame.</summary>
+    /// <summary>Finds the game, its wallet and its video in the scene that has just loaded, before its first frame.</summary>
     public void Attach(Action<TGame>? adjust = null)
     {
         Game = Host.Get<TGame>();
-        Wallet = new GameObject("Wallet").AddComponent<CoinCollectionSystem>();
-        Video = Game.rewardedVideoObject!.AddComponent<RewardedVideoScriptForMinigame>();
+        Wallet = Host.Get<CoinCollectionSystem>();
+        Video = Game.rewardedVideoObject!.GetComponent<RewardedVideoScriptForMinigame>()!;
         adjust?.Invoke(Game);
     }
 
@@ -79,6 +87,8 @@ internal interface IMinigameHost : IDisposable
     MinigameFlow Flow { get; }
     CoinCollectionSystem Wallet { get; }
     RewardedVideoScriptForMinigame Video { get; }
+    SimulatedAdNetwork? Network { get; }
+    int Paid { get; }
     string GameScene { get; }
     bool WinPopUpOpen { get; }
     bool GameoverPopUpOpen { get; }

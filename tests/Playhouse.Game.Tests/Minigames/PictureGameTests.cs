@@ -175,7 +175,7 @@ public class PictureGameTests
         Assert.Equal(1, device.VibrationCount);
 
         table.Host.StepUntil(() => table.WinPopUpOpen, 1500);
-        Assert.Equal(20, table.Wallet.Paid);
+        Assert.Equal(20, table.Paid);
         Assert.True(table.Analytics.HasEvent("MiniGame", "LevelCompleted", PictureTable.SceneName + " Completed"));
         Assert.Equal(2, table.Sounds.Count(game.popUpSound));
     }
@@ -215,7 +215,7 @@ public class PictureGameTests
         table.Host.Run(3f);
         Assert.True(table.Game.IsFailed);
         Assert.True(table.GameoverPopUpOpen);
-        Assert.Empty(table.Wallet.Calls);
+        Assert.Equal(0, table.Paid);
         Assert.DoesNotContain(table.Analytics.Sent, e => e.Parameters.ContainsKey("LevelCompleted"));
         Assert.Empty(table.Host.Errors);
     }
@@ -247,7 +247,7 @@ public class PictureGameTests
         Assert.Equal(7, table.Game.arrayOfHiddenItems.Count);
         Assert.Equal(7, table.Game.itemAnimation.Count);
         table.PlayToWinPopUp();
-        Assert.Equal(20, table.Wallet.Paid);
+        Assert.Equal(20, table.Paid);
     }
 
     [Fact]

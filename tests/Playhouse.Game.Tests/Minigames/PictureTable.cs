@@ -3,6 +3,7 @@ using Playhouse.Content.Art;
 using Playhouse.Engine;
 using Playhouse.Game.Core;
 using Playhouse.Game.Minigames;
+using Playhouse.Game.Platform.Ads;
 using Playhouse.Game.Tests.Shell;
 
 namespace Playhouse.Game.Tests.Minigames;
@@ -15,7 +16,7 @@ internal sealed class PictureTable : MinigameHost<PictureGameScript>
     /// <summary>The glass flies for a second, and the next find can start a second and a half later.</summary>
     public const float FindSeconds = 2.6f;
 
-    public PictureTable(Action<PictureGameScript>? adjust = null) : base(SceneName, adjust) { }
+    public PictureTable(Action<PictureGameScript>? adjust = null, SimulatedAdOptions? ads = null) : base(SceneName, adjust, ads) { }
 
     public GameObject Glass => Game.magnifyingGlass!;
 

@@ -1,5 +1,6 @@
 using Playhouse.Game.Core;
 using Playhouse.Game.Minigames;
+using Playhouse.Game.Platform.Ads;
 
 namespace Playhouse.Game.Tests.Minigames;
 
@@ -13,10 +14,10 @@ public class PuzzleAndPictureFlowTests
 
     public enum Ending { Exit, PlayAgain, CollectWithFill, GameoverRetry, GameoverLeave, BackButton }
 
-    private static IMinigameHost Open(Game game, bool fastClock) => game switch
+    private static IMinigameHost Open(Game game, bool fastClock, SimulatedAdOptions? ads) => game switch
     {
-        Game.Puzzle => new PuzzleBoard(fastClock ? PuzzleBoard.Clock(1, 0.02f) : null),
-        _ => new PictureTable(fastClock ? PictureTable.Clock(1, 0.02f) : null),
+        Game.Puzzle => new PuzzleBoard(fastClock ? PuzzleBoard.Clock(1, 0.02f) : null, ads),
+        _ => new PictureTable(fastClock ? PictureTable.Clock(1, 0.02f) : null, ads),
     };
 
     private static int Award(Game game) => game == Game.Puzzle ? 30 : 20;
@@ -43,7 +44,7 @@ public class PuzzleAndPictureFlowTests
     public void EveryPath_PaysWhatItShould_AndLeavesForItsScene(Game which, Ending ending, bool fromSelection)
     {
         bool lose = ending is Ending.GameoverRetry or Ending.GameoverLeave;
-        using var fixture = Open(which, lose);
+        using var fixture = Open(which, lose, ending == Ending.CollectWithFill ? new SimulatedAdOptions() : null);
         GameManager.cameFromSelectionScene = fromSelection;
         GameManager.sceneToReturnTo = fromSelection ? SceneCatalogue.MinigameSelection : SceneCatalogue.Castle;
         GameManager.maxSceneCounter = 5;   // an asked interstitial then shows as a step of the counter
@@ -68,21 +69,22 @@ public class PuzzleAndPictureFlowTests
         {
             fixture.PlayToWinPopUp();
             coins = award;
-            Assert.Equal(award, fixture.Wallet.Paid);
+            Assert.Equal(award, fixture.Paid);
             switch (ending)
             {
                 case Ending.Exit: game.ExitButtonPressed(); break;
                 case Ending.PlayAgain: game.PlayAgainButtonPressed(); reached = fixture.GameScene; break;
                 case Ending.CollectWithFill:
                     game.CollectX2ButtonPressed();
-                    fixture.Host.Run(7.5f);
+                    MinigameCoins.WatchTheVideo(fixture.Host, fixture.Network!);
+                    fixture.Host.Run(7f);
                     Assert.False(game.winPopUp!.ActiveSelf);
                     coins = 2 * award;
                     break;
             }
         }
 
-        Assert.Equal(coins, fixture.Wallet.Paid);
+        Assert.Equal(coins, fixture.Paid);
         var passed = fixture.RunUntilScene(reached);
         bool direct = ending is Ending.PlayAgain or Ending.GameoverRetry;
         Assert.Equal(!direct, passed.Contains(SceneCatalogue.LoadingSceneName));

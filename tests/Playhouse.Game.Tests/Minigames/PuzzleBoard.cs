@@ -2,6 +2,7 @@ using System.Globalization;
 using Playhouse.Engine;
 using Playhouse.Game.Core;
 using Playhouse.Game.Minigames;
+using Playhouse.Game.Platform.Ads;
 using Playhouse.Game.Tests.Shell;
 
 namespace Playhouse.Game.Tests.Minigames;
@@ -16,7 +17,7 @@ internal sealed class PuzzleBoard : MinigameHost<ImagingSlidingScript>
     /// <summary>A slide takes a quarter second; a little more lets its end run.</summary>
     public const float SlideSeconds = 0.3f;
 
-    public PuzzleBoard(Action<ImagingSlidingScript>? adjust = null) : base(SceneName, adjust) { }
+    public PuzzleBoard(Action<ImagingSlidingScript>? adjust = null, SimulatedAdOptions? ads = null) : base(SceneName, adjust, ads) { }
 
     /// <summary>Waits for the pop-up, presses start and waits until pieces can be tapped.</summary>
     public void StartPlay()

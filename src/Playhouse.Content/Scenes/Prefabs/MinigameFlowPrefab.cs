@@ -6,9 +6,9 @@ using Playhouse.Game.Minigames;
 namespace Playhouse.Content.Scenes.Prefabs;
 
 /// <summary>
-/// What every minigame's flow shows on top of its play: the cheer, the coin panel with the game's award,
-/// the holder of the collect-x2 video, the starting, win and game-over pop-ups with their sounds, and the
-/// screen's fader.
+/// What every minigame's flow shows on top of its play: the cheer, the coin panel (the wallet's counter),
+/// the starting pop-up, the win pop-up with the collect-x2 video, the game-over pop-up, their sounds, and
+/// the screen's fader.
 /// </summary>
 public static class MinigameFlowPrefab
 {
@@ -18,8 +18,7 @@ public static class MinigameFlowPrefab
         game.gameoverSound = SoundCatalog.Clip("time_up");
         var canvas = MinigamePopUps.Canvas();
         game.cheerText = MinigamePopUps.Cheer(canvas);
-        game.coinObject = MinigamePopUps.CoinPanel(canvas, game.Flow.CoinPanelDrop, game.coinsToAward);
-        game.rewardedVideoObject = new GameObject("RewardedVideo");
+        game.coinObject = MinigameScreen.CoinPanel(game.Flow.CoinPanelDrop);
         game.startingPopUp = MinigamePopUps.Starting(canvas, title, startPicture, game);
         game.winPopUp = MinigamePopUps.Win(canvas, "Hooray!", game);
         game.gameoverPopUp = MinigamePopUps.Gameover(canvas, "Time's up!", gameoverPicture, game);
