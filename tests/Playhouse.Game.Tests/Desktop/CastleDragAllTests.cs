@@ -24,6 +24,7 @@ public sealed class CastleDragAllTests : IClassFixture<DesktopProgram>, IDisposa
     private const string Orchestra = "6. Orchastra Scene";
     private const string MermaidRoom = "7. Little Mermaid Room Scene";
     private const string Ship = "8. Ship Scene";
+    private const string Island = "9. Island Scene";
 
     private JsonElement RunAndDump(string name, string? script, string scene = Castle)
     {
@@ -184,6 +185,8 @@ public sealed class CastleDragAllTests : IClassFixture<DesktopProgram>, IDisposa
     [InlineData(Orchestra, 17)]
     [InlineData(MermaidRoom, 17)]
     [InlineData(Ship, 23)]
+    [InlineData(Island, 8)]
+    [InlineData(Island, 31)]
     public void Dragging_every_object_to_random_points_keeps_them_all_in_the_room(string scene, int seed)
     {
         var start = Draggables(RunAndDump("start", null, scene));
@@ -233,6 +236,8 @@ public sealed class CastleDragAllTests : IClassFixture<DesktopProgram>, IDisposa
     [InlineData(Orchestra, 4)]
     [InlineData(MermaidRoom, 8)]
     [InlineData(Ship, 9)]
+    [InlineData(Island, 3)]
+    [InlineData(Island, 12)]
     public void Every_character_taken_out_of_the_bar_given_a_thing_in_each_hand_and_put_back_leaves_nothing_lost(string scene, int seed)
     {
         var start = RunAndDump("characters-start", null, scene);

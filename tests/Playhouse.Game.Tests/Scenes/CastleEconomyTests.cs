@@ -82,6 +82,7 @@ public sealed class CastleEconomyTests : IDisposable
     [InlineData("6. Orchastra Scene", 4)]
     [InlineData("7. Little Mermaid Room Scene", 4)]
     [InlineData("8. Ship Scene", 4)]
+    [InlineData("9. Island Scene", 4)]
     public void TheRoomsCoins_CanAllBePickedUp(string scene, int count)
     {
         using var host = Room(scene, out _, coins: 0);
@@ -150,6 +151,7 @@ public sealed class CastleEconomyTests : IDisposable
     [InlineData("6. Orchastra Scene", "Singer", "SingerLock", Playhouse.Content.Scenes.Orchestra.OrchestraEconomy.SingerPrice)]
     [InlineData("7. Little Mermaid Room Scene", "SeaQueen", "SeaQueenLock", Playhouse.Content.Scenes.Mermaid.MermaidEconomy.SeaQueenPrice)]
     [InlineData("8. Ship Scene", "ShipCook", "ShipCookLock", Playhouse.Content.Scenes.Ship.ShipEconomy.CookPrice)]
+    [InlineData("9. Island Scene", "Lifeguard", "LifeguardLock", Playhouse.Content.Scenes.Island.IslandEconomy.LifeguardPrice)]
     public void TheBarsLockedCharacter_IsBoughtThroughItsLock_AndComesOutOfTheBarAfterARestart(string scene, string name, string lockName, int price)
     {
         using (var host = Room(scene, out _, coins: price))
