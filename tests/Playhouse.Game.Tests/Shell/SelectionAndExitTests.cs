@@ -51,16 +51,18 @@ public class SelectionAndExitTests
     }
 
     [Fact]
-    public void ARoomStillToCome_WobblesWithASound_AndTheScreenKeepsWaiting()
+    public void EveryRoomIsBuilt_AndARoomStillToCome_WouldWobble_WhileTheScreenKeepsWaiting()
     {
         using var host = ShellHost.Create(out _);
         host.Load(SelectionName);
         host.Step();
         var selection = host.Get<SelectionScript>();
         host.StepUntil(() => !selection.stop, maxFrames: 60 * 4);
-        var soon = host.Engine.Scenes.FindObjectsOfType<ComingSoonRoom>(includeInactive: false);
-        Assert.NotEmpty(soon);
-        Assert.DoesNotContain(Card(host, SceneCatalogue.Castle).GetComponent<ComingSoonRoom>(), soon);
+        Assert.Empty(host.Engine.Scenes.FindObjectsOfType<ComingSoonRoom>(includeInactive: true));
+
+        // every room has its scene now; a picture of one still being built is marked as the selection marks it
+        var waiting = Card(host, SceneCatalogue.Orchestra).AddComponent<ComingSoonRoom>();
+        var soon = new[] { waiting };
 
         host.TapWorld(soon[0].Transform.Position);
         host.Step(2);

@@ -1,5 +1,6 @@
 using Playhouse.Content.Scenes.Characters;
 using Playhouse.Content.Scenes.Prefabs;
+using Playhouse.Content.Scenes.Prefabs.Kitchen;
 using Playhouse.Game.Core;
 
 namespace Playhouse.Content.Scenes.Orchestra;
@@ -7,7 +8,8 @@ namespace Playhouse.Content.Scenes.Orchestra;
 /// <summary>
 /// The hall's people in the character bar: the conductor and four musicians, and the singer locked until
 /// she is bought. Any of them plays the instrument put in its hands, sits on the musicians' chairs, the
-/// drum's stool, the piano's bench and the audience's seats, and stands on the podium.
+/// drum's stool, the piano's bench and the audience's seats, stands on the podium,
+/// and eats the audience's sweets and cakes.
 /// </summary>
 internal static class OrchestraCharacters
 {
@@ -61,7 +63,10 @@ internal static class OrchestraCharacters
         for (int i = 0; i < All.Count; i++) OrchestraBand.Equip(bar.Characters[i], All[i]);
         RoomCharacters.SitOn(bar.Characters, f.Chairs.Concat(f.AudienceSeats).Append(f.DrumStool).Append(f.PianoBench));
         foreach (var c in bar.Characters) c.arrayOfAreasToCollideWith.Add(f.Podium.Collider());
-        RoomCharacters.HeldBy(handouts, bar.Characters);
+        var things = handouts.ToList();
+        RoomCharacters.HeldBy(things, bar.Characters);
+        foreach (var c in bar.Characters) Mouths.OnCharacter(c);
+        RoomCharacters.EatenBy(Edibles.Among(things), bar.Characters);
         return bar;
     }
 }

@@ -1,4 +1,6 @@
 using Playhouse.Content.Scenes.Characters;
+using Playhouse.Content.Scenes.Prefabs.Kitchen;
+using Playhouse.Engine.Rendering;
 using Playhouse.Game.Core;
 
 namespace Playhouse.Content.Scenes.Stable;
@@ -6,12 +8,13 @@ namespace Playhouse.Content.Scenes.Stable;
 /// <summary>
 /// The stable's people in the character bar: the rider girl in her riding helmet, the stable boy in his
 /// straw hat, the farmer, and the cowgirl locked until she is bought. They sit on the hay bales and ride
-/// the horse, hold the stable's things and wear its riding helmet.
+/// the horse, hold the stable's things, eat its fruit and wear its riding helmet.
 /// </summary>
 internal static class StableCharacters
 {
     private const int Slots = 8;
     private const float Child = 0.86f;
+    private const string HayPicture = "food/hay";
 
     private static int Shirt(string name) => CharacterOutfits.IndexOf(OutfitKind.Shirts, $"character/shirt_{name}");
     private static int Dress(string name) => CharacterOutfits.IndexOf(OutfitKind.Dresses, $"character/dress_{name}");
@@ -51,6 +54,10 @@ internal static class StableCharacters
         RoomCharacters.SitOn(bar.Characters, new[] { horse.Back, f.HayBaleLeft, f.HayBaleRight });
         horse.Back.clipToPlay = CharacterClips.RideRequest;
         RoomCharacters.HeldBy(items.All.Concat(handouts), bar.Characters);
+        // people eat the apples, carrots and pears too; the hay is the horse's
+        foreach (var c in bar.Characters) Mouths.OnCharacter(c);
+        RoomCharacters.EatenBy(Edibles.Among(items.All.Concat(handouts)).Where(i => i.GetComponent<SpriteRenderer>()?.Sprite?.Name != HayPicture),
+            bar.Characters);
         RoomCharacters.WornOnHead(items.ForTheHead, bar.Characters);
         RoomCharacters.WornOverEyes(items.ForTheEyes, bar.Characters);
         return bar;
