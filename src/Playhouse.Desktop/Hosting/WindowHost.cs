@@ -34,19 +34,11 @@ public sealed class WindowHost : IGameHost
     private AtlasTextures? _atlas;
     private DrawListRenderer? _renderer;
     private FrameTarget? _frame;
-    private int _framesDrawn;
+    private readonly RunFigures _figures = new();
     private int _steps;
     private long _droppedSteps;
     private int _dropReports;
-    private double _firstFrameMs = -1;
-    private double _loopStart;
-    private long _allocatedAtStart;
-    private double _steadyStart;
-    private double _loopEnd;
-    private long _allocatedAtEnd;
     private bool _focused = true;
-    /// <summary>Frames left out of the steady-state figures (start-up work, first-use compilation).</summary>
-    private const int WarmUpFrames = 60;
 
     private WindowHost(GameSession session, LaunchOptions options, HostClock clock, ConcurrentQueue<string> backgroundLog,
         RaylibMixer? mixer, ArtLoader art)
@@ -119,7 +111,7 @@ public sealed class WindowHost : IGameHost
         ReleaseStartUpMemory();
         double accumulator = 0;
         _clock.Tick();
-        _loopStart = _clock.Seconds;
+        _figures.LoopStarted(_clock.Seconds);
         while (!Raylib.WindowShouldClose())
         {
             HandleWindowKeys();
@@ -142,9 +134,8 @@ public sealed class WindowHost : IGameHost
             _mixer?.Update();
             FlushBackgroundLog();
             DrawFrame();
-            _loopEnd = _clock.Seconds;
-            _allocatedAtEnd = GC.GetAllocatedBytesForCurrentThread();
         }
+        _figures.LoopEnded();
     }
 
     /// <summary>A player who leaves the window may not come back: whatever changed is saved now.</summary>
@@ -178,17 +169,8 @@ public sealed class WindowHost : IGameHost
         Raylib.EndScissorMode();
         Raylib.EndDrawing();
         _pacer.Wait();
-        _framesDrawn++;
-        if (_framesDrawn == WarmUpFrames)
-        {
-            _steadyStart = _clock.Seconds;
-            _allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
-        }
-        if (_firstFrameMs < 0)
-        {
-            _firstFrameMs = HostClock.SinceProcessStartMs();
-            Engine.Log.Info($"First frame drawn {_firstFrameMs:F0} ms after start ({(_atlas == null ? "no art" : "art ready")})");
-        }
+        if (_figures.FrameDrawn(_clock.Seconds, _renderer.QuadsDrawn, _renderer.DrawCalls))
+            Engine.Log.Info($"First frame drawn {_figures.FirstFrameMs:F0} ms after start ({(_atlas == null ? "no art" : "art ready")})");
     }
 
     /// <summary>Draws the current scene into the full-size logical frame and saves it.</summary>
@@ -285,22 +267,9 @@ public sealed class WindowHost : IGameHost
         if (_options.ScreenshotFile != null && _renderer != null && _windowOpen) SaveScreenshot(_options.ScreenshotFile);
     }
 
-    public string StatsLine()
-    {
-        double seconds = _loopEnd - _loopStart;
-        string steady = "";
-        if (_framesDrawn > WarmUpFrames)
-        {
-            int frames = _framesDrawn - WarmUpFrames;
-            double steadySeconds = _loopEnd - _steadyStart;
-            steady = $" steady state after {WarmUpFrames} frames: {frames / steadySeconds:F1} frames per second, " +
-                     $"{(_allocatedAtEnd - _allocatedAtStart) / frames} bytes allocated per frame;";
-        }
-        return $"first frame: {_firstFrameMs:F0} ms after start; frames drawn: {_framesDrawn} in {seconds:F2} s;{steady} " +
-               $"game steps: {_steps}, dropped: {_droppedSteps}; resident memory: {HostClock.ResidentBytes() / (1024 * 1024)} MB " +
-               $"(peak {HostClock.PeakResidentBytes() / (1024 * 1024)} MB, managed {GC.GetTotalMemory(true) / (1024 * 1024)} MB); " +
-               $"draw items: {Engine.Rendering.DrawList.Count}; atlas pages: {_atlas?.PageCount ?? 0} in {_atlas?.TextureCount ?? 0} textures";
-    }
+    public string StatsLine() =>
+        _figures.Line(_steps, _droppedSteps,
+            $"draw items: {Engine.Rendering.DrawList.Count}; atlas pages: {_atlas?.PageCount ?? 0} in {_atlas?.TextureCount ?? 0} textures");
 
     private bool _closed;
 
@@ -310,6 +279,8 @@ public sealed class WindowHost : IGameHost
         if (_closed) return;
         _closed = true;
         _frame?.Dispose();
+        _renderer?.Dispose();   // its vertex buffers go while the window's context is still there
+        _renderer = null;
         _atlas?.Dispose();
         _atlas = null;
         _session.Dispose();   // the engine stops its voices before the device goes

@@ -80,6 +80,12 @@ public sealed class DrawListRenderer : IDisposable
 
     public void Dispose() => _batch.Dispose();
 
+    /// <summary>Quads drawn since the renderer was made.</summary>
+    public long QuadsDrawn => _batch.QuadsDrawn;
+
+    /// <summary>Draw calls made since the renderer was made.</summary>
+    public long DrawCalls => _batch.DrawCalls;
+
     /// <summary>
     /// The last item that hides the whole view (an opaque picture over all of it, a solid overlay):
     /// nothing before it shows, not even the background. -1 when there is none.
