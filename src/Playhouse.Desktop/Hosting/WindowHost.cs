@@ -28,10 +28,13 @@ public sealed class WindowHost : IGameHost
     private readonly HostClock _clock;
     private readonly ConcurrentQueue<string> _backgroundLog;
     private readonly RaylibMixer? _mixer;
-    private readonly ArtLoader _art;
+    private readonly SheetWorker _art;
+    private readonly SheetJob _sharedArt;
+    private readonly string? _startScene;
     private readonly PointerInput _pointer = new();
     private readonly FramePacer _pacer;
-    private AtlasTextures? _atlas;
+    private SheetTextures? _atlas;
+    private SceneSheets? _sceneArt;
     private DrawListRenderer? _renderer;
     private FrameTarget? _frame;
     private readonly RunFigures _figures = new();
@@ -41,7 +44,7 @@ public sealed class WindowHost : IGameHost
     private bool _focused = true;
 
     private WindowHost(GameSession session, LaunchOptions options, HostClock clock, ConcurrentQueue<string> backgroundLog,
-        RaylibMixer? mixer, ArtLoader art)
+        RaylibMixer? mixer, SheetWorker art, SheetJob sharedArt, string? startScene)
     {
         _session = session;
         _options = options;
@@ -49,6 +52,8 @@ public sealed class WindowHost : IGameHost
         _backgroundLog = backgroundLog;
         _mixer = mixer;
         _art = art;
+        _sharedArt = sharedArt;
+        _startScene = startScene;
         _pacer = new FramePacer(clock, options.Uncapped ? 0 : 60);
     }
 
@@ -60,14 +65,17 @@ public sealed class WindowHost : IGameHost
         var clock = new HostClock();
         var backgroundLog = new ConcurrentQueue<string>();
         string cacheDir = Path.Combine(dataDir, "cache");
-        var art = ArtLoader.Start(cacheDir, backgroundLog.Enqueue);   // drawn or read from its cache while the window opens
+        // the shared sheet and what the cache holds for the first scene are read (or drawn) while the window opens
+        var art = new SheetWorker(cacheDir, backgroundLog.Enqueue);
+        var sharedArt = art.Shared();
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);   // problems reach the game's log in its own words
         var mixer = RaylibMixer.TryOpen(backgroundLog.Enqueue, () => clock.Seconds);
         if (mixer != null) Task.Run(() => SoundCache.Prepare(cacheDir, backgroundLog.Enqueue));
 
         var session = new GameSession(options, launch, dataDir, mixer, errors);
-        return HostRun.Run(session, new WindowHost(session, options, clock, backgroundLog, mixer, art), options, script, output, errors);
+        string? startScene = session.TryResolveStartScene();
+        return HostRun.Run(session, new WindowHost(session, options, clock, backgroundLog, mixer, art, sharedArt, startScene), options, script, output, errors);
     }
 
     private bool _windowOpen;
@@ -84,31 +92,25 @@ public sealed class WindowHost : IGameHost
         return true;
     }
 
-    /// <summary>Uploads the art and makes the frame. Nothing keeps the atlas pixels afterwards.</summary>
-    private void Prepare(ArtLoader art)
+    /// <summary>Puts the shared sheet up and makes the renderer; the first scene's own sheet goes up before its first frame.</summary>
+    private void Prepare()
     {
-        Atlas? atlas = null;
-        try { atlas = art.Take(); }
-        catch (Exception e) { Engine.Log.Error($"The art could not be prepared: {e.Message}"); }
+        Atlas? shared = _sharedArt.Take();
         FlushBackgroundLog();
-        if (atlas != null) _atlas = new AtlasTextures(atlas);
+        if (shared == null) Engine.Log.Error("The art could not be prepared: the game is drawn without pictures");
+        else
+        {
+            _atlas = new SheetTextures();
+            _atlas.Upload(ArtSheets.Shared, shared);
+            _sceneArt = new SceneSheets(Engine, _art, _atlas, () => _clock.Seconds);
+            if (_startScene != null) _sceneArt.Expect(_startScene);
+        }
         _renderer = new DrawListRenderer(_atlas);
-    }
-
-    /// <summary>
-    /// The atlas pixels (tens of megabytes) now live on the GPU; collecting once here gives their
-    /// memory back before play starts instead of whenever the collector next gets round to it.
-    /// </summary>
-    private static void ReleaseStartUpMemory()
-    {
-        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     public void Loop(StepDriver driver)
     {
-        Prepare(_art);
-        ReleaseStartUpMemory();
+        Prepare();
         double accumulator = 0;
         _clock.Tick();
         _figures.LoopStarted(_clock.Seconds);
@@ -154,6 +156,7 @@ public sealed class WindowHost : IGameHost
     {
         if (_renderer == null) return;
         var list = Engine.Rendering.BuildDrawList();
+        _sceneArt?.BeforeFrame(list);
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         var view = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -168,6 +171,7 @@ public sealed class WindowHost : IGameHost
         Rlgl.PopMatrix();
         Raylib.EndScissorMode();
         Raylib.EndDrawing();
+        _sceneArt?.AfterFrame();
         _pacer.Wait();
         if (_figures.FrameDrawn(_clock.Seconds, _renderer.QuadsDrawn, _renderer.DrawCalls))
             Engine.Log.Info($"First frame drawn {_figures.FirstFrameMs:F0} ms after start ({(_atlas == null ? "no art" : "art ready")})");
@@ -179,6 +183,7 @@ public sealed class WindowHost : IGameHost
         if (_renderer == null) return 0;
         _frame ??= new FrameTarget();   // made on first use: most runs never take a screenshot
         var list = Engine.Rendering.BuildDrawList();
+        _sceneArt?.MakeReady(list);
         _frame.Begin(list.Background);
         _renderer.Draw(list);
         _frame.End();
@@ -269,7 +274,8 @@ public sealed class WindowHost : IGameHost
 
     public string StatsLine() =>
         _figures.Line(_steps, _droppedSteps,
-            $"draw items: {Engine.Rendering.DrawList.Count}; atlas pages: {_atlas?.PageCount ?? 0} in {_atlas?.TextureCount ?? 0} textures");
+            $"draw items: {Engine.Rendering.DrawList.Count}; art up: {_atlas?.SheetCount ?? 0} sheets ({string.Join(", ", _atlas?.SheetNames ?? [])}) " +
+            $"in {_atlas?.TextureCount ?? 0} textures, {(_atlas?.Bytes ?? 0) / (1024 * 1024)} MB");
 
     private bool _closed;
 

@@ -75,19 +75,20 @@ public class ArtKitTests
     }
 
     [Fact]
-    public void Second_build_loads_the_same_atlas_from_cache_and_a_damaged_cache_is_redrawn()
+    public void Second_build_loads_the_same_sheet_from_cache_and_a_damaged_cache_is_redrawn()
     {
         string dir = Path.Combine(Path.GetTempPath(), "playhouse-art-test-" + Guid.NewGuid().ToString("N"));
         try
         {
             var log = new List<string>();
-            var first = AtlasBuilder.BuildOrLoad(dir, log.Add);
-            var second = AtlasBuilder.BuildOrLoad(dir, log.Add);
+            var pictures = ArtSheets.SharedPictures;
+            var first = new SheetStore(dir, log.Add).LoadOrDraw(ArtSheets.Shared, pictures);
+            var second = new SheetStore(dir, log.Add).LoadOrDraw(ArtSheets.Shared, pictures);
             Assert.False(first.LoadedFromCache);
             Assert.True(second.LoadedFromCache);
             AssertSameAtlas(first, second);
 
-            foreach (var picture in AtlasBuilder.AtlasPictures)
+            foreach (var picture in pictures)
             {
                 var r = first.Regions[picture.Name];
                 Assert.Equal((picture.RasterWidth, picture.RasterHeight), (r.W, r.H));
@@ -96,14 +97,14 @@ public class ArtKitTests
                 Assert.True(r.Y + r.H + AtlasBuilder.Padding <= first.Pages[r.Page].Height);
             }
 
-            string file = Directory.GetFiles(dir, "atlas.bin", SearchOption.AllDirectories).Single();
+            string file = Directory.GetFiles(dir, "shared.bin", SearchOption.AllDirectories).Single();
             byte[] bytes = File.ReadAllBytes(file);
             for (int i = bytes.Length / 2; i < bytes.Length / 2 + 64; i++) bytes[i] ^= 0x5A;
             File.WriteAllBytes(file, bytes);
-            var redrawn = AtlasBuilder.BuildOrLoad(dir, log.Add);
+            var redrawn = new SheetStore(dir, log.Add).LoadOrDraw(ArtSheets.Shared, pictures);
             Assert.False(redrawn.LoadedFromCache);
             AssertSameAtlas(first, redrawn);
-            Assert.True(AtlasBuilder.BuildOrLoad(dir, log.Add).LoadedFromCache);
+            Assert.True(new SheetStore(dir, log.Add).LoadOrDraw(ArtSheets.Shared, pictures).LoadedFromCache);
         }
         finally
         {
