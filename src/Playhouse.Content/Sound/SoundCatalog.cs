@@ -25,10 +25,13 @@ public static class SoundCatalog
         .Concat(InstrumentLoops.All())
         .Concat(BassDrumLoop.All())
         .Concat(GameSounds.All())
+        .Concat(CharacterSounds.All())
         .Concat(StableSounds.All())
         .Concat(Tunes.All())
         .Concat(PropSounds.All())
         .Concat(MinigameSounds.All())
+        .Concat(CoinSounds.All())
+        .Concat(HorseRunnerSounds.All())
         .ToArray();
 
     private static readonly Dictionary<string, ClipRecipe> RecipesByName = Recipes.ToDictionary(r => r.Name);

@@ -17,5 +17,8 @@ internal static class SimulatedAds
             _ => SimulatedAdBehaviour.Fill,
         },
         Look = AdLook.Pictures(),
+        // the game stands still under a full-screen ad, like an app in the background, and hears of the
+        // reward as it comes back: the coins a video brings then fly in where the child sees them
+        RewardAfterClose = true,
     });
 }

@@ -6,7 +6,7 @@ using Playhouse.Engine.Services;
 
 namespace Playhouse.Desktop.Scripting;
 
-public enum ScriptOp { Wait, Tap, Down, Move, Up, Drag, TapObject, DragObject, Screenshot, Dump, Key, Save }
+public enum ScriptOp { Wait, Tap, Down, Move, Up, Drag, TapObject, DragObject, DragOnto, Screenshot, Dump, Key, Save }
 
 /// <summary>
 /// One parsed script line. Points are logical screen pixels with the origin at the top left, as
@@ -19,6 +19,8 @@ public sealed record ScriptCommand(int Line, ScriptOp Op)
     public Vector2 To { get; init; }
     /// <summary>Object name or path, file name or key name.</summary>
     public string Text { get; init; } = "";
+    /// <summary>The object a dragged object is to land on.</summary>
+    public string Target { get; init; } = "";
 }
 
 /// <summary>A script that cannot be run; the message starts with "line N:" unless the file itself could not be read (line 0).</summary>
@@ -134,6 +136,13 @@ public static class InputScript
                 {
                     Text = w[1], To = Point(n, w[2], w[3]),
                     Seconds = w.Length > 4 ? Seconds(n, w[4]) : DefaultDragSeconds,
+                };
+            case "dragto":
+                Count(n, w, 2, 3, "dragto NAME TARGET [S]");
+                return new ScriptCommand(n, ScriptOp.DragOnto)
+                {
+                    Text = w[1], Target = w[2],
+                    Seconds = w.Length > 3 ? Seconds(n, w[3]) : DefaultDragSeconds,
                 };
             case "screenshot":
             case "dump":

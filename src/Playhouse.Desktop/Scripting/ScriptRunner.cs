@@ -77,6 +77,10 @@ public sealed class ScriptRunner
                 case ScriptOp.DragObject:
                     foreach (var f in Drag(ObjectScreenPoint(c), ToEngine(c.To), c.Seconds)) yield return f;
                     break;
+                case ScriptOp.DragOnto:
+                    var (grab, drop) = OntoPoints(c);
+                    foreach (var f in Drag(grab, drop, c.Seconds)) yield return f;
+                    break;
                 case ScriptOp.Screenshot:
                     if (!_host.SaveScreenshot(c.Text)) _host.Engine.Log.Info($"script line {c.Line}: screenshot {c.Text} skipped (no window)");
                     break;
@@ -143,6 +147,32 @@ public sealed class ScriptRunner
         var sprite = obj.GetComponent<SpriteRenderer>();
         if (sprite?.Sprite != null) return engine.Rendering.WorldToScreen(To3(sprite.Bounds.Center));
         return engine.Rendering.WorldToScreen(obj.Transform.Position);
+    }
+
+    /// <summary>
+    /// Where to press and where to let go so that the object's own position (a thing's feet) ends on the
+    /// target's position: the finger keeps its offset from the object's position.
+    /// </summary>
+    private (Vector2 Grab, Vector2 Drop) OntoPoints(ScriptCommand c)
+    {
+        var engine = _host.Engine;
+        var obj = engine.Scenes.Find(c.Text, includeInactive: false)
+                  ?? throw new ScriptException(c.Line, $"no active object named '{c.Text}'");
+        var target = FindTarget(c.Target) ?? throw new ScriptException(c.Line, $"no active object '{c.Target}' to drag onto");
+        var grab = ObjectScreenPoint(c);
+        var offset = grab - engine.Rendering.WorldToScreen(obj.Transform.Position);
+        return (grab, engine.Rendering.WorldToScreen(target.Transform.Position) + offset);
+    }
+
+    /// <summary>An active object by name or path; "NAME/child/path" also finds the path below an object named NAME anywhere.</summary>
+    private GameObject? FindTarget(string nameOrPath)
+    {
+        var scenes = _host.Engine.Scenes;
+        var found = scenes.Find(nameOrPath, includeInactive: false);
+        if (found != null || !nameOrPath.Contains('/')) return found;
+        var parts = nameOrPath.Split('/', 2);
+        var below = scenes.Find(parts[0], includeInactive: false)?.Transform.Find(parts[1]);
+        return below != null && below.GameObject.ActiveInHierarchy ? below.GameObject : null;
     }
 
     private static Vector3 To3(Vector2 v) => new(v.X, v.Y, 0f);

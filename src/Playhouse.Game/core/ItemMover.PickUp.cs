@@ -22,6 +22,7 @@ public sealed partial class ItemMover
 
         selectedItem = o;
         _holding = true;
+        _released = null;
         o.Transform.SetParent(null, true);
         Tweens.Kill(o);   // a fall or move the hand interrupts is over: its landing never comes
         o.Transform.LocalRotation = it.originalRotation;

@@ -43,6 +43,7 @@ public sealed partial class ItemMover : Component
 
     private readonly List<Collider2D> _hits = new();
     private ICharacterBar? _characterBar;
+    private GameObject? _released;
 
     // A finger holds selectedItem (from the pick-up to that finger's release).
     private bool _holding;
@@ -115,10 +116,10 @@ public sealed partial class ItemMover : Component
 
     /// <summary>
     /// What a press at <paramref name="world"/> takes. Of the touchable objects whose picture is under the
-    /// finger, the one drawn in front (sorting layers first, then orders; the first found when two are
-    /// drawn at the same place in the order), so that a press takes what the child sees on top. Touch
-    /// shapes may reach beyond a small object's picture: a press on no picture at all takes the object
-    /// whose picture is nearest.
+    /// finger, the one drawn in front (sorting layers first, then orders; of two drawn at the same place
+    /// in the order the one that is a part of the other, else the first found), so that a press takes what
+    /// the child sees on top. Touch shapes may reach beyond a small object's picture: a press on no
+    /// picture at all takes the object whose picture is nearest.
     /// </summary>
     public GameObject? FrontMostTouchable(Vector2 world)
     {
@@ -135,7 +136,8 @@ public sealed partial class ItemMover : Component
             if (!SortingOrders.IsDrawnOver(drawn, (0, NoOrder))) continue;
             if (PictureUnder(obj, world, out var centre))
             {
-                if (onPicture == null || SortingOrders.IsDrawnOver(drawn, front))
+                // a part drawn where its whole is drawn (a character's lock, a thing in its hand) is the one pressed
+                if (onPicture == null || SortingOrders.IsDrawnOver(drawn, front) || (drawn == front && obj.Transform.IsChildOf(onPicture.Transform)))
                 {
                     front = drawn;
                     onPicture = obj;
@@ -244,23 +246,27 @@ public sealed partial class ItemMover : Component
             }
             tappedItem = null;
         }
-        else
-        {
-            if (!item!.CompareTag(GameTags.Character))
-            {
-                var animation = item.GetComponent<AnimationPlayer>();
-                if (animation != null)
-                {
-                    animation.Enabled = false;
-                    animation.ResetToInitialPose();
-                }
-                SoundManager.instance?.PlayEffect(SoundManager.instance.characterReleaserSound);
-            }
-            if (item.Name is SoapName or BrushName) ShowCleaningIndicator(item, false);
-            SoundManager.instance?.StopLoop();
-        }
+        else Release(item!);
         _pendingDrops++;
         StartCoroutine(DropSequence(released));
+    }
+
+    /// <summary>What letting go of a dragged object does at once, before its drop; done once per drag.</summary>
+    private void Release(GameObject item)
+    {
+        _released = item;
+        if (!item.CompareTag(GameTags.Character))
+        {
+            var animation = item.GetComponent<AnimationPlayer>();
+            if (animation != null)
+            {
+                animation.Enabled = false;
+                animation.ResetToInitialPose();
+            }
+            SoundManager.instance?.PlayEffect(SoundManager.instance.characterReleaserSound);
+        }
+        if (item.Name is SoapName or BrushName) ShowCleaningIndicator(item, false);
+        SoundManager.instance?.StopLoop();
     }
 
     /// <summary>

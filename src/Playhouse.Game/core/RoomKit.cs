@@ -19,8 +19,8 @@ public sealed record RoomSounds
 /// <summary>
 /// The objects every room needs to play: the game manager, the sound manager with its channels and
 /// shared clips, the touch dispatcher with the room's background, the item mover, and the main camera
-/// with its pan and the ground sorting. Real rooms and test rooms are built by it alike, so an object
-/// every room gains is added here once.
+/// with its pan, the ground sorting, the input blocker and the locked items' unlocking. Real rooms and
+/// test rooms are built by it alike, so an object every room gains is added here once.
 /// </summary>
 public sealed class RoomKit
 {
@@ -37,6 +37,7 @@ public sealed class RoomKit
     public required SortOrderManager SortOrderManager { get; init; }
     /// <summary>The room's input blocker, on the main camera; the room's on-screen buttons go on its list.</summary>
     public required EnableDisableItems Blocker { get; init; }
+    public required Economy.ItemUnlockingScript ItemUnlocking { get; init; }
 
     /// <summary>Builds the room's machinery in the scene being built, around its <paramref name="background"/>.</summary>
     public static RoomKit Build(SpriteRenderer background, RoomSounds sounds)
@@ -57,6 +58,7 @@ public sealed class RoomKit
         var cameraController = cameraObject.AddComponent<CameraController>();
         var sortOrderManager = cameraObject.AddComponent<SortOrderManager>();
         var blocker = cameraObject.AddComponent<EnableDisableItems>();
+        var itemUnlocking = cameraObject.AddComponent<Economy.ItemUnlockingScript>();
 
         return new RoomKit
         {
@@ -68,6 +70,7 @@ public sealed class RoomKit
             CameraController = cameraController,
             SortOrderManager = sortOrderManager,
             Blocker = blocker,
+            ItemUnlocking = itemUnlocking,
         };
     }
 

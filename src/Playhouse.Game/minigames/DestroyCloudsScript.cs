@@ -1,7 +1,5 @@
 using Playhouse.Engine;
 using Playhouse.Engine.Physics;
-using Playhouse.Engine.Rendering;
-using Playhouse.Game.Core;
 using Playhouse.Game.Props;
 
 namespace Playhouse.Game.Minigames;
@@ -22,19 +20,12 @@ public sealed class DestroyCloudsScript : Component
         List<GameObject>? list;
         switch (arriving.Tag)
         {
-            case CloudTag: list = OnCamera<CloudAnimation>()?.clouds; break;
-            case LeftBirdTag: list = OnCamera<BirdScript>()?.car; break;
-            case RightBirdTag: list = OnCamera<BirdScript1>()?.car; break;
+            case CloudTag: list = OnMainCamera.Find<CloudAnimation>()?.clouds; break;
+            case LeftBirdTag: list = OnMainCamera.Find<BirdScript>()?.car; break;
+            case RightBirdTag: list = OnMainCamera.Find<BirdScript1>()?.car; break;
             default: return;
         }
         list?.Remove(arriving);
         GameObject.Destroy(arriving);
-    }
-
-    private static T? OnCamera<T>() where T : class
-    {
-        var camera = Camera.Main;
-        var holder = camera != null ? camera.GameObject : GameObject.FindWithTag(GameTags.MainCamera);
-        return holder?.GetComponent<T>();
     }
 }

@@ -5,7 +5,7 @@ using Playhouse.Content.Art;
 
 namespace Playhouse.Game.Tests.Desktop;
 
-/// <summary>The castle room survives a child who picks up everything and lets it go anywhere, run by the real program.</summary>
+/// <summary>The castle and the bedroom survive a child who picks up everything and lets it go anywhere, run by the real program.</summary>
 public sealed class CastleDragAllTests : IClassFixture<DesktopProgram>, IDisposable
 {
     private readonly DesktopProgram _program;
@@ -18,10 +18,13 @@ public sealed class CastleDragAllTests : IClassFixture<DesktopProgram>, IDisposa
         try { Directory.Delete(_dir, recursive: true); } catch (IOException) { }
     }
 
-    private JsonElement RunAndDump(string name, string? script)
+    private const string Castle = "3. Castle Scene";
+    private const string Bedroom = "5. Bedroom Scene";
+
+    private JsonElement RunAndDump(string name, string? script, string scene = Castle)
     {
         string dump = Path.Combine(_dir, name + ".json");
-        var args = new List<string> { "--headless", "--scene", "3. Castle Scene", "--data-dir", Path.Combine(_dir, "data"), "--dump", dump };
+        var args = new List<string> { "--headless", "--scene", scene, "--data-dir", Path.Combine(_dir, "data"), "--dump", dump };
         if (script != null)
         {
             string path = Path.Combine(_dir, name + ".txt");
@@ -83,35 +86,38 @@ public sealed class CastleDragAllTests : IClassFixture<DesktopProgram>, IDisposa
     }
 
     [Fact]
-    public void Balloons_carried_past_each_other_rest_alike_and_the_carried_one_passes_in_front()
+    public void Balloons_on_threads_pulled_about_spring_back_alike_and_the_carried_one_passes_in_front()
     {
         var end = RunAndDump("balloons",
             "wait 0.3\n" +
-            $"dragobj Balloon_Red {Px(-2.4f, -3.8f)} 0.4\n" +     // pulled to the floor, where carried things are full size
+            $"dragobj Balloon_Red {Px(-2.4f, -3.8f)} 0.4\n" +     // pulled down as far as its thread lets it
             "wait 1\n" +
             $"down {Px(2.1f, 3.28f)}\n" +
-            $"move {Px(0.5f, 3.2f)}\nmove {Px(-1f, 3.2f)}\nmove {Px(-2.3f, 3.2f)}\n" +
+            $"move {Px(1.5f, 3.2f)}\nmove {Px(0.8f, 3.2f)}\nmove {Px(-1f, 3.2f)}\n" +
             DumpLine("balloons-mid") +
             $"move {Px(-4.5f, 3.2f)}\nup\n" +
             "wait 1\n");
 
         var mid = ReadDump("balloons-mid");
-        Assert.Equal("Drag_Layer", Layer(Object(mid, "Balloon_Blue")));
+        var blue = Object(mid, "Balloon_Blue");
+        Assert.Equal("Drag_Layer", Layer(blue));
+        Assert.InRange(X(blue), 0f, 0.2f);    // as far as its thread reaches
         var red = Object(mid, "Balloon_Red");
-        Assert.Equal("Default", Layer(red));
+        Assert.Equal("Default_Layer", Layer(red));
         Assert.Equal(0.9f, red.GetProperty("localScale")[0].GetSingle(), 3);
         Assert.Equal(2.72f, Y(red), 2);
+        Assert.Equal(-2.1f, X(red), 2);
 
         Assert.Empty(end.GetProperty("errors").EnumerateArray());
-        foreach (var name in new[] { "Balloon_Red", "Balloon_Blue", "Balloon_Yellow", "Balloon_Pink" })
+        foreach (var (name, x) in new[] { ("Balloon_Red", -2.1f), ("Balloon_Blue", 2.1f), ("Balloon_Yellow", -8.4f), ("Balloon_Pink", 8.4f) })
         {
             var b = Object(end, name);
-            Assert.Equal("Default", Layer(b));
+            Assert.Equal("Default_Layer", Layer(b));
             Assert.Equal(50, Order(b));
             Assert.Equal(0.9f, b.GetProperty("localScale")[0].GetSingle(), 3);
             Assert.Equal(2.72f, Y(b), 2);
+            Assert.Equal(x, X(b), 2);
         }
-        Assert.True(X(Object(end, "Balloon_Blue")) < -3f);
     }
 
     [Fact]
@@ -167,11 +173,12 @@ public sealed class CastleDragAllTests : IClassFixture<DesktopProgram>, IDisposa
     }
 
     [Theory]
-    [InlineData(11)]
-    [InlineData(2024)]
-    public void Dragging_every_object_to_random_points_keeps_them_all_in_the_room(int seed)
+    [InlineData(Castle, 11)]
+    [InlineData(Castle, 2024)]
+    [InlineData(Bedroom, 7)]
+    public void Dragging_every_object_to_random_points_keeps_them_all_in_the_room(string scene, int seed)
     {
-        var start = Draggables(RunAndDump("start", null));
+        var start = Draggables(RunAndDump("start", null, scene));
         var names = start.Select(o => o.GetProperty("name").GetString()!).ToList();
         Assert.True(names.Count >= 20, $"only {names.Count} draggables");
         Assert.Equal(names.Count, names.Distinct().Count());
@@ -185,12 +192,10 @@ public sealed class CastleDragAllTests : IClassFixture<DesktopProgram>, IDisposa
         }
         script.Append("wait 1.5\n");
 
-        var end = RunAndDump("end", script.ToString());
+        var end = RunAndDump("end", script.ToString(), scene);
 
         Assert.Empty(end.GetProperty("errors").EnumerateArray());
-        var background = end.GetProperty("objects").EnumerateArray().First(o => o.GetProperty("sprite").GetString() == "castle/hall_background");
-        var size = ArtCatalog.Sprite("castle/hall_background").Size;
-        float cx = background.GetProperty("position")[0].GetSingle(), cy = background.GetProperty("position")[1].GetSingle();
+        var (cx, cy, size) = Room(end);
         var after = Draggables(end);
         int moved = after.Count(o => Distance(o, start.First(s => s.GetProperty("name").GetString() == o.GetProperty("name").GetString())) > 0.1f);
         Assert.True(moved >= names.Count / 2, $"only {moved} of {names.Count} objects moved: the drags did not pick them up");
@@ -200,5 +205,87 @@ public sealed class CastleDragAllTests : IClassFixture<DesktopProgram>, IDisposa
             Assert.True(Math.Abs(x - cx) <= size.X / 2 && Math.Abs(y - cy) <= size.Y / 2,
                 $"{o.GetProperty("path").GetString()} ended outside the room at ({x}, {y})");
         }
+    }
+
+    /// <summary>The middle and the size of the room's background.</summary>
+    private static (float X, float Y, System.Numerics.Vector2 Size) Room(JsonElement dump)
+    {
+        var background = Object(dump, "Background");
+        return (X(background), Y(background), ArtCatalog.Sprite(background.GetProperty("sprite").GetString()!).Size);
+    }
+
+    private static IEnumerable<JsonElement> WithComponent(JsonElement dump, string component) =>
+        dump.GetProperty("objects").EnumerateArray()
+            .Where(o => o.GetProperty("components").EnumerateArray().Any(c => c.GetString() == component));
+
+    [Theory]
+    [InlineData(Castle, 5)]
+    [InlineData(Bedroom, 6)]
+    public void Every_character_taken_out_of_the_bar_given_a_thing_in_each_hand_and_put_back_leaves_nothing_lost(string scene, int seed)
+    {
+        var start = RunAndDump("characters-start", null, scene);
+        var characters = WithComponent(start, "CharacterManager")
+            .Where(c => c.GetProperty("components").EnumerateArray().Any())
+            .Select(c => c.GetProperty("name").GetString()!).ToList();
+        var locked = WithComponent(start, "CharacterManager")
+            .Where(c => start.GetProperty("objects").EnumerateArray().Count(o => Parent(o) == c.GetProperty("path").GetString()) == 3)
+            .Select(c => c.GetProperty("name").GetString()!).ToHashSet();
+        var free = characters.Where(c => !locked.Contains(c)).ToList();
+        Assert.True(free.Count >= 3, $"only {free.Count} characters to play with");
+        Assert.NotEmpty(locked);
+
+        // Things within the view with the bar open (the camera moved down by the bar), one for each hand;
+        // not the bed's pillows, which go back onto the bed when let go over a hand beside it.
+        var things = Draggables(start).Where(o => Math.Abs(X(o)) < 7f && Y(o) > -4.6f && Y(o) < 2.1f)
+            .Where(o => !o.GetProperty("name").GetString()!.StartsWith("Pillow"))
+            .Select(o => o.GetProperty("name").GetString()!).ToList();
+        Assert.True(things.Count >= 2 * free.Count, $"only {things.Count} things in view for {free.Count} characters");
+
+        var random = new Random(seed);
+        var script = new StringBuilder("wait 1\n");
+        script.Append("tap 110 985\nwait 1.2\n");
+        for (int i = 0; i < free.Count; i++)
+        {
+            string who = free[i];
+            int x = random.Next(450, 1470), y = random.Next(100, 620);
+            script.Append(CultureInfo.InvariantCulture, $"dragobj \"{who}\" {x} {y} 0.3\nwait 1\n");
+            script.Append(CultureInfo.InvariantCulture, $"dragto \"{things[2 * i]}\" \"{who}/Body/Pose/LeftArm_3/LeftHand/Point_1\" 0.3\nwait 0.8\n");
+            script.Append(CultureInfo.InvariantCulture, $"dragto \"{things[2 * i + 1]}\" \"{who}/Body/Pose/RightArm_3/RightHand/Point_1\" 0.3\nwait 0.8\n");
+            script.Append(DumpLine($"characters-held-{i}"));
+            script.Append(CultureInfo.InvariantCulture, $"dragto \"{who}\" \"Main Camera/CharacterBar/Slot_{i + 1}\" 0.3\nwait 1\n");
+        }
+        script.Append("wait 1\n");
+
+        var end = RunAndDump("characters-end", script.ToString(), scene);
+
+        Assert.Empty(end.GetProperty("errors").EnumerateArray());
+        // A thing let go over a hand that overlaps a shelf or a seat may land there instead; most land in the hand.
+        var missed = new List<string>();
+        for (int i = 0; i < free.Count; i++)
+        {
+            var held = ReadDump($"characters-held-{i}");
+            foreach (var (thing, hand) in new[] { (things[2 * i], "LeftHand/Point_1"), (things[2 * i + 1], "RightHand/Point_1") })
+            {
+                string at = Parent(Object(held, thing)) ?? "the floor";
+                if (!at.EndsWith(hand)) missed.Add($"{thing} ({at})");
+            }
+        }
+        Assert.True(missed.Count * 4 <= 2 * free.Count, $"{missed.Count} of {2 * free.Count} things missed a hand: {string.Join(", ", missed)}");
+        foreach (var who in characters)
+            Assert.StartsWith("Main Camera/CharacterBar/Slot_", Parent(Object(end, who)));
+
+        // Everything is back where it can be reached: in the room, none under the bar below its floor.
+        var (cx, cy, size) = Room(end);
+        var startThings = Draggables(start).Select(o => o.GetProperty("name").GetString()!).ToList();
+        var endThings = Draggables(end).ToList();
+        Assert.Equal(startThings.Order(), endThings.Select(o => o.GetProperty("name").GetString()!).Order());
+        foreach (var o in endThings)
+        {
+            Assert.True(Math.Abs(X(o) - cx) <= size.X / 2 && Math.Abs(Y(o) - cy) <= size.Y / 2,
+                $"{o.GetProperty("path").GetString()} ended outside the room at ({X(o)}, {Y(o)})");
+            Assert.DoesNotContain("CharacterBar", o.GetProperty("path").GetString());
+        }
+        foreach (var name in things.Take(2 * free.Count))
+            Assert.DoesNotContain("Hand", Parent(Object(end, name)) ?? "");
     }
 }

@@ -44,7 +44,8 @@ public sealed class GameWalkProgramTests : IClassFixture<DesktopProgram>, IDispo
         Assert.Empty(root.GetProperty("errors").EnumerateArray());
         Assert.Equal(SceneCatalogue.NameOf(SceneCatalogue.MainMenu), root.GetProperty("scene").GetString());
         var log = root.GetProperty("log").EnumerateArray().Select(l => l.GetString() ?? "").ToList();
-        Assert.Equal(1, root.GetProperty("prefs").GetProperty("LevelPlayed").GetInt32());   // the hall was chosen
+        // the last room chosen: the bedroom, once it is built, else the hall
+        Assert.Equal(bedroomBuilt ? 3 : 1, root.GetProperty("prefs").GetProperty("LevelPlayed").GetInt32());
         Assert.Equal(adShown, log.Contains("HandleInterstitialClosed event received"));
     }
 

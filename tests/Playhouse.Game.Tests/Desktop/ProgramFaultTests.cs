@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using Playhouse.Game.Core;
 using Playhouse.Tests;
 
 namespace Playhouse.Game.Tests.Desktop;
@@ -119,9 +120,15 @@ public sealed class ProgramFaultTests : IClassFixture<DesktopProgram>, IDisposab
     [Fact]
     public void A_scene_without_content_is_refused_and_warnings_reach_standard_error()
     {
-        var empty = Headless("--scene", "13", "--frames", "1");
-        Assert.Equal(2, empty.ExitCode);
-        Assert.Contains("no content yet", empty.Errors);
+        // the last scene of the catalogue that is not built yet, if any is left
+        int unbuilt = Enumerable.Range(0, SceneCatalogue.Count).Reverse()
+            .FirstOrDefault(n => !Playhouse.Content.Scenes.ContentScenes.HasBuilder(SceneCatalogue.NameOf(n)!), -1);
+        if (unbuilt >= 0)
+        {
+            var empty = Headless("--scene", unbuilt.ToString(System.Globalization.CultureInfo.InvariantCulture), "--frames", "1");
+            Assert.Equal(2, empty.ExitCode);
+            Assert.Contains("no content yet", empty.Errors);
+        }
 
         var sheet = Headless("--scene", "artsheet", "--page", "9999", "--frames", "1");
         Assert.True(sheet.ExitCode == 0, sheet.Errors);

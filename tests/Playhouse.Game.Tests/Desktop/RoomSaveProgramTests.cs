@@ -49,7 +49,7 @@ public sealed class RoomSaveProgramTests : IClassFixture<DesktopProgram>, IDispo
     private static bool IsDraggable(JsonElement o) => o.GetProperty("components").EnumerateArray().Any(c => c.GetString() == "Interactable");
 
     // The child pans to the hall's left end, opens the cupboard and takes a cup out to the floor, moves
-    // a block, lights the fire and winds the music box; pans right, changes the portrait, grows the plant
+    // a block, lights the fire, buys the music box with the coins it starts with and winds it; pans right, changes the portrait, grows the plant
     // twice and takes an apple from the basket to the floor; then the room is saved.
     private const string Play = """
         wait 0.3
@@ -63,6 +63,10 @@ public sealed class RoomSaveProgramTests : IClassFixture<DesktopProgram>, IDispo
         wait 1
         tapobj Hearth
         wait 0.3
+        tapobj CastleMusicBoxLock
+        wait 0.4
+        tapobj "Unlock Buy Button"
+        wait 1.6
         tapobj MusicBox
         wait 0.3
         drag 1900 1000 300 1000 0.5
@@ -106,6 +110,8 @@ public sealed class RoomSaveProgramTests : IClassFixture<DesktopProgram>, IDispo
 
         // the props as they were left, and the camera where the child had panned it
         Assert.True(Named(second, "Flames").GetProperty("active").GetBoolean(), "the fire is out again");
+        Assert.Equal(1, second.GetProperty("prefs").GetProperty("CastleMusicBoxLock").GetInt32());
+        Assert.False(Named(second, "CastleMusicBoxLock").GetProperty("active").GetBoolean(), "the bought music box is locked again");
         Assert.Equal("castle/portrait_queen", Named(second, "Portrait").GetProperty("sprite").GetString());
         Assert.Equal("castle/plant_2", Named(second, "Plant").GetProperty("sprite").GetString());
         Assert.True(Named(second, "BasketApple").GetProperty("active").GetBoolean());

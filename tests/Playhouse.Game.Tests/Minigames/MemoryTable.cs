@@ -97,15 +97,5 @@ internal sealed class MemoryTable : IDisposable
     public bool WinPopUpOpen => Game.winPopUp!.ActiveInHierarchy && WinPanel.Transform.LocalScale.X > 0.99f;
 
     /// <summary>Steps until the active scene is <paramref name="name"/>; the scenes it passed through on the way are returned.</summary>
-    public List<string> RunUntilScene(string name, int maxFrames = 1500)
-    {
-        var seen = new List<string>();
-        Host.StepUntil(() =>
-        {
-            var now = Host.ActiveName();
-            if (seen.Count == 0 || seen[^1] != now) seen.Add(now);
-            return now == name;
-        }, maxFrames);
-        return seen;
-    }
+    public List<string> RunUntilScene(string name, int maxFrames = 1500) => Host.StepThroughScenesUntil(() => Host.ActiveName() == name, maxFrames);
 }

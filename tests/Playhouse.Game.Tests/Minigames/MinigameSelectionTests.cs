@@ -46,14 +46,33 @@ public class MinigameSelectionTests
     public void AComingSoonTile_IsShownButLeadsNowhere_AndBlocksNothing()
     {
         using var host = Open(out var selection, out _);
-        var soon = host.Get(MinigameSelectionScene.TileName(SceneCatalogue.HorseGame));
+        var unbuilt = MinigameSelectionScene.Games.Select(g => g.Scene).Where(n => !Playhouse.Content.Scenes.ContentScenes.HasBuilder(SceneCatalogue.NameOf(n)!)).ToList();
+        if (unbuilt.Count == 0)
+        {
+            // every game is built: no tile is left behind a ribbon
+            Assert.All(MinigameSelectionScene.Games, g => Assert.Null(host.Get(MinigameSelectionScene.TileName(g.Scene)).Transform.Find("Soon Ribbon")));
+            Assert.Equal(MinigameSelectionScene.Games.Length, selection.content.Count);
+            return;
+        }
+        var soon = host.Get(MinigameSelectionScene.TileName(unbuilt[0]));
         Assert.True(soon.ActiveInHierarchy);
         Assert.NotNull(soon.Transform.Find("Soon Ribbon"));
-        TapTile(host, SceneCatalogue.HorseGame);
+        TapTile(host, unbuilt[0]);
         host.Run(2f);
         Assert.False(selection.IsStopped);
         Assert.False(EnableDisableItems.instance!.IsBlocked);
         Assert.Equal(Selection, host.ActiveName());
+    }
+
+    [Fact]
+    public void TheHorseTile_LeadsToTheRunner()
+    {
+        using var host = Open(out var selection, out _);
+        Assert.Null(host.Get(MinigameSelectionScene.TileName(SceneCatalogue.HorseGame)).Transform.Find("Soon Ribbon"));
+        TapTile(host, SceneCatalogue.HorseGame);
+        Assert.True(selection.IsStopped);
+        host.StepUntil(() => host.ActiveName() == HorseMeadow.SceneName, 1500);
+        Assert.Equal(SceneCatalogue.MinigameSelection, GameManager.sceneToReturnTo);
     }
 
     [Fact]

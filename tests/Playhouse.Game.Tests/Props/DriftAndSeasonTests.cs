@@ -105,6 +105,22 @@ public class DriftAndSeasonTests
         Assert.Empty(clouds());
     }
 
+    [Fact]
+    public void WithoutAZone_ACloudLeavesTheScene_OnceItHasDriftedOutOfView()
+    {
+        Func<List<GameObject>> clouds = null!;
+        using var room = new RoomFixture(r => clouds = Spawner(r, DestroyCloudsScript.CloudTag));
+        var first = Assert.Single(clouds());
+        float viewEdge = room.Camera.ViewRect.XMax;
+
+        room.Host.Run((viewEdge + 0.3f - StartX) / 4f);   // its left edge is just inside the view
+        Assert.Contains(first, clouds());
+        room.Host.Run(0.25f);
+        Assert.True(first.IsDestroyed);
+        Assert.DoesNotContain(first, clouds());
+        Assert.Single(clouds());   // the one after it drifts on
+    }
+
     private sealed class Window
     {
         public SeasonChangeScript Seasons = null!;

@@ -7,8 +7,11 @@ using Playhouse.Engine;
 using Playhouse.Engine.Physics;
 using Playhouse.Engine.Rendering;
 using Playhouse.Engine.Testing;
+using Playhouse.Game.Characters;
 using Playhouse.Game.Core;
 using Playhouse.Game.Platform;
+
+using static Playhouse.Game.Tests.Scenes.RoomTouches;
 
 namespace Playhouse.Game.Tests.Scenes;
 
@@ -93,7 +96,7 @@ public class CastleSceneTests
 
         var balloons = draggables.Where(d => d.CompareTag(GameTags.Balloon)).ToList();
         Assert.NotEmpty(balloons);
-        Assert.All(balloons, b => Assert.NotNull(b.GameObject.GetComponentInChildren<LineRenderer>()));
+        Assert.All(balloons, b => Assert.NotNull(((AttacherObjects)b).thread?.GetComponent<LineRenderer>()));
     }
 
     [Fact]
@@ -380,49 +383,4 @@ public class CastleSceneTests
         host.Up();
         host.Step();
     }
-
-    /// <summary>Picks the object up and carries it so that the finger lets go at <paramref name="target"/>.</summary>
-    private static void DragTo(TestHost host, Interactable item, Vector3 target, Action? whileHeld = null)
-    {
-        var grab = GrabPoint(host, item) ?? throw new InvalidOperationException($"{item.Name} cannot be touched");
-        host.Down(host.WorldToScreen(grab));
-        host.Step();
-        Assert.Same(item.GameObject, ItemMover.selectedItem);
-        const int moves = 15;
-        for (int i = 1; i <= moves; i++)
-        {
-            host.Move(host.WorldToScreen(Vector3.Lerp(grab, target, i / (float)moves)));
-            host.Step();
-        }
-        whileHeld?.Invoke();
-        host.Up();
-        host.Step();
-    }
-
-    /// <summary>
-    /// Pans the camera to the object and finds a spot on its collider where a touch picks it (no other
-    /// touchable object drawn above it there), or null.
-    /// </summary>
-    private static Vector3? GrabPoint(TestHost host, Interactable item)
-    {
-        var camera = Camera.Main!;
-        var pan = camera.GetComponent<CameraController>()!;
-        var p = item.Transform.Position;
-        camera.Transform.Position = new Vector3(Math.Clamp(p.X, pan.minimum_CameraX, pan.maximum_CameraX), 0f, camera.Transform.Position.Z);
-
-        var bounds = item.GetComponent<Collider2D>()!.Bounds;
-        var view = camera.ViewRect;
-        const int steps = 6;
-        for (int iy = 1; iy < steps; iy++)
-        for (int ix = 1; ix < steps; ix++)
-        {
-            var point = new Vector2(bounds.X + bounds.Width * ix / steps, bounds.Y + bounds.Height * iy / steps);
-            if (point.X < view.X || point.X > view.X + view.Width || point.Y < view.Y || point.Y > view.Y + view.Height) continue;
-            if (TopmostTouchable(point) == item.GameObject) return new Vector3(point, 0f);
-        }
-        return null;
-    }
-
-    /// <summary>What a touch at the point would take.</summary>
-    private static GameObject? TopmostTouchable(Vector2 point) => ItemMover.instance!.FrontMostTouchable(point);
 }

@@ -2,29 +2,17 @@ using System.Numerics;
 using Playhouse.Content.Scenes;
 using Playhouse.Content.Scenes.Castle;
 using Playhouse.Content.Sound;
-using Playhouse.Engine.Audio;
 using Playhouse.Engine.Physics;
 using Playhouse.Engine.Testing;
 using Playhouse.Game.Core;
 using Playhouse.Game.Platform;
+using Playhouse.Game.Tests.Core;
 
 namespace Playhouse.Game.Tests.Scenes;
 
 public class CastleSoundTests
 {
     private const string ChestSound = "drop_in_chest";
-
-    /// <summary>Remembers the name of every clip started.</summary>
-    private sealed class HeardClips : IAudioMixer
-    {
-        public readonly List<string> Names = new();
-        public void Play(int voiceId, AudioClip clip, bool loop, float volume, float pitch) => Names.Add(clip.Name);
-        public void Stop(int voiceId) { }
-        public void Pause(int voiceId) { }
-        public void Resume(int voiceId) { }
-        public void SetVolume(int voiceId, float volume) { }
-        public void SetPitch(int voiceId, float pitch) { }
-    }
 
     private static TestHost LoadCastle(HeardClips heard)
     {

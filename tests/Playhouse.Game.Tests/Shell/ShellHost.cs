@@ -31,6 +31,19 @@ internal static class ShellHost
         throw new Xunit.Sdk.XunitException($"condition not met within {maxFrames} frames");
     }
 
+    /// <summary>Steps until <paramref name="done"/> holds; the active scenes seen on the way are returned, in order.</summary>
+    public static List<string> StepThroughScenesUntil(this TestHost host, Func<bool> done, int maxFrames = 1500)
+    {
+        var seen = new List<string>();
+        host.StepUntil(() =>
+        {
+            var now = host.ActiveName();
+            if (seen.Count == 0 || seen[^1] != now) seen.Add(now);
+            return done();
+        }, maxFrames);
+        return seen;
+    }
+
     public static bool HasEvent(this MemoryAnalyticsSink sink, string name, string key, string text) =>
         sink.Sent.Any(e => e.Name == name && e.Parameters.TryGetValue(key, out var v) && Equals(v, text));
 }

@@ -38,6 +38,23 @@ internal static class Pic
         }, pivot, sourceFile: sourceFile);
     }
 
+    /// <summary>
+    /// The picture on a canvas grown by the given pixels at each side, for a drawing that reaches past its
+    /// edges: the drawing keeps its size and the pivot stays on the same point of it.
+    /// </summary>
+    public static ArtPicture Grown(ArtPicture inner, int left = 0, int top = 0, int right = 0, int bottom = 0)
+    {
+        int w = inner.Width + left + right, h = inner.Height + top + bottom;
+        var pivot = new Vector2((inner.Pivot.X * inner.Width + left) / w, (inner.Pivot.Y * inner.Height + bottom) / h);
+        return new ArtPicture(inner.Name, w, h, c =>
+        {
+            c.Save();
+            c.Translate(left, top);
+            inner.Draw(c);
+            c.Restore();
+        }, pivot, inner.BorderPx, inner.Density, inner.Category);
+    }
+
     /// <summary>The soft shadow under a loose object drawn on the design grid, <paramref name="rx"/> grid units wide each side.</summary>
     public static void GridShadow(SKCanvas c, float gridHeight, float rx = 36f) => Ink.Shadow(c, 50, gridHeight - 7, rx, 6);
 }

@@ -14,12 +14,10 @@ internal static class MinigameArt
         yield return Pic.Units("minigames/card_back", CardWidth, CardHeight, CardBack);
         yield return Pic.Units("minigames/card_face", CardWidth, CardHeight, CardFace);
         yield return Pic.Units("minigames/memory_table", 17.8f, 10f, MemoryTable, density: 0.5f);
-        yield return Pic.Units("minigames/selection_background", 17.8f, 10f, SelectionBackground, density: 0.5f);
         yield return Pic.Units("minigames/tile_memory", 3.6f, 3.6f, (c, w, h) => Tile(c, w, h, Palette.Lilac, MemoryIcon));
         yield return Pic.Units("minigames/tile_picture", 3.6f, 3.6f, (c, w, h) => Tile(c, w, h, Palette.Sun, MagnifierIcon));
         yield return Pic.Units("minigames/tile_puzzle", 3.6f, 3.6f, (c, w, h) => Tile(c, w, h, Palette.Mint, PuzzleIcon));
         yield return Pic.Units("minigames/tile_horse", 3.6f, 3.6f, (c, w, h) => Tile(c, w, h, Palette.Coral, HorseIcon));
-        yield return Pic.Units("minigames/soon_ribbon", 3f, 0.8f, SoonRibbon);
         yield return Pic.Units("minigames/door", 1.7f, 2.7f, Door, Pic.Bottom);
         yield return Pic.Units("minigames/timer_sun", 1f, 1f, TimerSun);
     }
@@ -57,30 +55,6 @@ internal static class MinigameArt
         using var cloth = Ink.RoundRect(w * 0.13f, top + 36, w * 0.74f, h * 0.86f - 72, 50);
         Ink.Gradient(c, cloth, Palette.Lighten(Palette.Mint, 0.15f), Palette.Mint);
         Ink.Stroke(c, cloth, Palette.WithAlpha(Palette.White, 0.6f), 6f);
-    }
-
-    private static void SelectionBackground(SKCanvas c, float w, float h)
-    {
-        using (var sky = new SKPath())
-        {
-            sky.AddRect(new SKRect(0, 0, w, h));
-            Ink.Gradient(c, sky, Palette.Sky, Palette.Lighten(Palette.Pink, 0.5f));
-        }
-        for (int i = 0; i < 26; i++)
-        {
-            // scattered by a fixed stride, so that the picture is the same on every run
-            float x = (i * 0.618034f % 1f) * w, y = (i * 0.381966f * 2.3f % 1f) * h * 0.8f, r = 8f + i * 7 % 13;
-            using var star = Ink.Star(x, y, r, r * 0.45f, 5, 0.3f);
-            Ink.Fill(c, star, Palette.WithAlpha(Palette.White, 0.55f));
-        }
-        using var hill = new SKPath();
-        hill.MoveTo(0, h * 0.86f);
-        hill.QuadTo(w * 0.3f, h * 0.76f, w * 0.55f, h * 0.85f);
-        hill.QuadTo(w * 0.8f, h * 0.93f, w, h * 0.8f);
-        hill.LineTo(w, h);
-        hill.LineTo(0, h);
-        hill.Close();
-        Ink.Gradient(c, hill, Palette.Leaf, Palette.Grass);
     }
 
     private static void Tile(SKCanvas c, float w, float h, SKColor colour, Action<SKCanvas, float, float, float> icon)
@@ -143,12 +117,6 @@ internal static class MinigameArt
         using (var mane = Ink.Leaf(cx + s * 0.3f, cy - s * 0.1f, cx + s * 0.62f, cy - s * 0.7f, s * 0.1f)) Ink.Blob(c, mane, Palette.Berry, 3f);
         Ink.Dot(c, cx + s * 0.8f, cy - s * 0.56f, s * 0.05f, Palette.Ink);
         Ink.Bar(c, cx - s * 0.7f, cy + s * 0.05f, cx - s * 0.95f, cy + s * 0.4f, Palette.Berry, s * 0.14f);
-    }
-
-    private static void SoonRibbon(SKCanvas c, float w, float h)
-    {
-        using (var band = Ink.RoundRect(6, 8, w - 12, h - 20, (h - 20) / 2)) Ink.Blob(c, band, Palette.Steel, L, null, 0.5f, 0.6f);
-        for (float x = 40; x < w - 30; x += 60) Ink.Dot(c, x, h - 22, 4f, Palette.WithAlpha(Palette.White, 0.5f));
     }
 
     // The door that leads from a room to the minigames: round-topped, bright, with a star and two

@@ -6,7 +6,7 @@ namespace Playhouse.Content.Art;
 /// <summary>
 /// Pictures of the main menu, the selection screen and the settings panel: the big play button, the
 /// title's three words in chunky letters, the rooms' ways out (a little door and a games sign), the
-/// settings switches in their three looks, and a plain "soon" badge for rooms still being built.
+/// settings switches in their three looks.
 /// </summary>
 internal static class MenuArt
 {
@@ -41,7 +41,6 @@ internal static class MenuArt
         yield return Pic.Units("menu/switch_knob", 0.72f, 0.72f, SwitchKnob);
         yield return Pic.Units("menu/slider_track", 4f, 0.5f, SliderTrack, borderPx: new Vector4(30, 20, 30, 20));
         yield return Pic.Units("menu/slider_knob", 0.75f, 0.75f, SwitchKnob);
-        yield return Pic.Units("menu/soon_badge", 2.2f, 0.8f, SoonBadge);
     }
 
     public static string TitleWordPicture(int index) => $"menu/title_{index}";
@@ -185,18 +184,5 @@ internal static class MenuArt
         using var track = Ink.RoundRect(6, 6, w - 12, h - 12, r);
         Ink.Gradient(c, track, Palette.Lighten(Palette.Leaf, 0.3f), Palette.Leaf);
         Ink.Stroke(c, track, Palette.Plum, 4f);
-    }
-
-    /// <summary>A ribbon with an hourglass and the word "Soon": this room is not ready yet.</summary>
-    private static void SoonBadge(SKCanvas c, float w, float h)
-    {
-        using (var ribbon = Ink.RoundRect(6, 10, w - 12, h - 20, (h - 20) / 2)) Ink.Blob(c, ribbon, Palette.Lilac, L, null, 0.4f, 0f);
-        float cx = w * 0.17f, cy = h / 2, s = h * 0.2f;
-        using (var glass = Ink.Polyline(cx - s * 0.7f, cy - s, cx + s * 0.7f, cy - s, cx - s * 0.7f, cy + s, cx + s * 0.7f, cy + s, cx - s * 0.7f, cy - s))
-            Ink.Stroke(c, glass, Palette.White, 6f);
-        float k = h * 0.42f / 7f;
-        using var word = WordPath("Soon", k, w * 0.33f, cy + 3.5f * k);
-        Ink.Stroke(c, word, Palette.Plum, 1.3f * k + 8f);
-        Ink.Stroke(c, word, Palette.White, 1.3f * k);
     }
 }

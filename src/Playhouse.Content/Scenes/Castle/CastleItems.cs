@@ -19,10 +19,6 @@ internal static class CastleItems
     private const float FoodTilt = 6f;
     private const float DishTilt = 4f;
 
-    // Balloons live up high, where the item mover shows what it carries at its smallest: at that size a
-    // balloon does not jump bigger the moment it is picked up.
-    private const float BalloonScale = CastleScene.SmallestDragScale;
-
     public static List<Interactable> Build(CastleFurniture f)
     {
         var plates = f.Table.Plates.Select(p => p.Collider()).ToArray();
@@ -35,8 +31,6 @@ internal static class CastleItems
         var food = plates.Append(table).Concat(shelves).Append(bin).ToArray();
         var dishes = shelves.Append(table).Append(bin).ToArray();
         var toys = shelves.Append(table).Append(f.ToyChest.Collider()).Append(bin).Concat(seats).ToArray();
-        // Balloons only float up to the ceiling: in the chest their threads would hang out of its bottom.
-        var balloons = Array.Empty<Collider2D>();
 
         var items = new List<Interactable>();
         Interactable Add(Interactable item)
@@ -90,11 +84,6 @@ internal static class CastleItems
         OnFloor(Food("Grapes", "food/grapes"), 11.3f, -3.2f);
         OnFloor(Food("Strawberry", "food/strawberry"), 12.4f, -2.6f);
         OnFloor(Food("Apple", "food/apple", TouchShape.Circle), 13.4f, -3.6f);
-
-        // Balloons under the ceiling.
-        foreach (var (name, x) in new[] { ("red", -2.1f), ("yellow", -8.4f), ("blue", 2.1f), ("pink", 8.4f) })
-            Add(Draggables.Balloon($"Balloon_{char.ToUpperInvariant(name[0])}{name[1..]}", $"balloons/{name}",
-                new Vector3(x, BalloonRest, 0f), balloons, BalloonScale));
 
         return items;
     }

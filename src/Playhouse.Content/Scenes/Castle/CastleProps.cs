@@ -33,7 +33,7 @@ internal static class CastleProps
     public const float PlantX = 1.9f;
     public const float BasketX = 9.2f;
 
-    public static void Build(Scene scene, CastleFurniture furniture, List<Interactable> items)
+    public static StateSaverAndLoader Build(Scene scene, CastleFurniture furniture, List<Interactable> items)
     {
         var cupboard = Cupboard(items);
         var dishes = cupboard.Collider();
@@ -47,17 +47,14 @@ internal static class CastleProps
         var basket = FruitBasket(furniture, items);
         var crates = FoodCart(furniture, items);
 
-        var saver = new GameObject("StateSaverAndLoader").AddComponent<StateSaverAndLoader>();
-        saver.arrayOfObjectStateToSave.AddRange(items);
-        var generators = crates.Prepend(basket).ToList();
-        saver.arrayOfAllObjects.AddRange(Hierarchy(items, generators));
-        saver.arrayOfGeneratorsObjects.AddRange(generators);
+        var saver = RoomSaver.Create(items, crates.Prepend(basket));
         saver.arrayOfSwitcherObjects.Add(fireplace);
         saver.arrayOfSwitcherObjects.Add(musicBox);
         saver.arrayOfStateChangerObjects.Add(portrait);
         saver.arrayOfStateChangerObjects.Add(plant);
         // the chest's contents rest where they were let go: settled again, they keep their place quietly
         saver.arrayOfPlacingObjectsToRefresh.Add(furniture.ToyChest);
+        return saver;
     }
 
     // ---------------- cupboard ----------------
@@ -290,38 +287,4 @@ internal static class CastleProps
     private static GameObject RootNamed(Scene scene, string name) =>
         scene.Roots.FirstOrDefault(t => t.GameObject.Name == name)?.GameObject
         ?? throw new InvalidOperationException($"the great hall has no {name}");
-
-    /// <summary>
-    /// Everything whose parent the room file keeps: each draggable, every place it may be put (areas and
-    /// their points) and what those hang from, up to the furniture, and the dispensers the food starts in.
-    /// </summary>
-    private static List<Transform> Hierarchy(List<Interactable> items, List<ObjectGenerator> generators)
-    {
-        var all = new List<Transform>();
-        var seen = new HashSet<Transform>();
-        void AddWithAncestors(Transform? t)
-        {
-            var chain = new Stack<Transform>();
-            for (; t != null && !seen.Contains(t); t = t.Parent) chain.Push(t);
-            while (chain.Count > 0)
-            {
-                var next = chain.Pop();
-                seen.Add(next);
-                all.Add(next);
-            }
-        }
-        foreach (var generator in generators) AddWithAncestors(generator.Transform);
-        foreach (var item in items)
-        {
-            AddWithAncestors(item.Transform);
-            foreach (var collider in item.arrayOfAreasToCollideWith)
-            {
-                var area = collider.GameObject.GetComponent<PlacingObjectData>();
-                if (area == null) continue;
-                AddWithAncestors(area.Transform);
-                foreach (var point in area.arrayOfPoints) AddWithAncestors(point);
-            }
-        }
-        return all;
-    }
 }

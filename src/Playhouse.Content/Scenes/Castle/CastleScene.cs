@@ -37,8 +37,12 @@ public static class CastleScene
         CastleDecor.Build();
         var furniture = CastleFurniture.Build();
         var items = CastleItems.Build(furniture);
-        CastleProps.Build(scene, furniture, items);
-        machinery.SortOnGround(items);
+        var balloons = CastleBalloons.Build(furniture);
+        var saver = CastleProps.Build(scene, furniture, items);
+        var bar = CastleCharacters.Build(machinery, furniture, items);
+        RoomSaver.Include(saver, items.Concat(balloons).Concat(bar.Characters));
+        machinery.SortOnGround(items.Concat(balloons));
+        CastleEconomy.Build(scene, machinery);
         MinigameDoorPrefab.Create(new System.Numerics.Vector3(LeftShelfX, FurnitureLine, 0f), SceneCatalogue.Castle, order: -50, scale: 0.8f);
         ScreenFaderPrefab.Create();
     }

@@ -15,17 +15,18 @@ using static Playhouse.Content.Scenes.Prefabs.ShellUi;
 namespace Playhouse.Content.Scenes.MainMenu;
 
 /// <summary>
-/// "1. Main Menu Scene": the sunny front garden, the characters that come on during the introduction,
-/// the title in three words, the play button and the side buttons (more games, rate us, settings,
-/// privacy, exit), the background music, the privacy notice, the quit question and the rate-us pop-up.
+/// "1. Main Menu Scene": the sunny front garden with the house behind its fence, the characters that come
+/// on during the introduction, the title in three words in the sky, the play button on the front door and
+/// the side buttons (more games, rate us, settings, privacy, exit), the background music, the privacy
+/// notice, the quit question and the rate-us pop-up.
 /// </summary>
 public static class MainMenuScene
 {
     public const string MusicClip = "menu_tune";
-    public const float CameraSize = 5.6f;
+    /// <summary>The camera starts a little wide and zooms in; the garden is drawn big enough to fill the wider view.</summary>
+    public const float CameraSize = 5.3f;
     public const float ButtonSize = 150f;
-    private const string Backdrop = "shell/loading_background";
-    private const float BackdropScale = 1.45f;
+    private const float BottomButtonY = 110f;
 
     [SceneBuilder(SceneCatalogue.MainMenu)]
     public static void Build(Scene scene)
@@ -42,14 +43,8 @@ public static class MainMenuScene
         RoomKit.CreateSoundManager(RoomMachinery.Sounds());
         AdsServicePrefab.Create();
 
-        var background = Decor.Background(Backdrop);
-        background.Transform.LocalScale = new Vector3(BackdropScale, BackdropScale, 1f);
-        menu.bgTransform = background;
-
-        menu.backCharacter = MenuCharacters.Back(new Vector3(0f, -1.5f, 0f), 0.6f);
-        menu.leftCharacter = MenuCharacters.Side("LeftCharacter", new Vector3(-11f, -3.2f, 0f), 0.62f, MainMenuScript.LeftCharacterPlaces, fromLeft: true, orderBase: 10);
-        menu.rightCharacter = MenuCharacters.Side("RightCharacter", new Vector3(11f, -3.2f, 0f), 0.62f, MainMenuScript.RightCharacterPlaces, fromLeft: false, orderBase: 20);
-        menu.middleCharacter = MenuCharacters.Middle(MainMenuScript.MiddleCharacterPlace, 0.8f, new Vector3(4.3f, -1.2f, 0f));
+        menu.bgTransform = MenuGarden.Background();
+        MenuGarden.PlaceCharacters(menu);
         BuildTitle(menu);
 
         menu.bgMusicInstance = Music();
@@ -70,9 +65,9 @@ public static class MainMenuScene
         // the side buttons wait off screen and slide on at the end of the introduction
         menu.settingButton = Side(SettingsPrefab.Gear(canvas, settings, TopRight, new Vector2(110f, -110f)));
         menu.rateUsButton = Side(IconButton(canvas, "Rate Us Button", "ui/button_round_pink", "ui/icon_heart", TopRight, new Vector2(110f, -285f), menu.OnClickRateUs, ButtonSize));
-        menu.moreGamesButton = Side(IconButton(canvas, "More Games Button", "ui/button_round_blue", "ui/icon_games", new Vector2(1f, 0f), new Vector2(110f, 130f), menu.MoreGamesButtonPressed, ButtonSize));
+        menu.moreGamesButton = Side(IconButton(canvas, "More Games Button", "ui/button_round_blue", "ui/icon_games", new Vector2(1f, 0f), new Vector2(110f, BottomButtonY), menu.MoreGamesButtonPressed, ButtonSize));
         menu.exitButton = Side(IconButton(canvas, "Exit Button", "ui/button_round_pink", "ui/icon_close", TopLeft, new Vector2(-110f, -110f), exit.ExitButtonPressed, ButtonSize));
-        menu.ppButton = Side(IconButton(canvas, "Privacy Button", "ui/button_round_green", "menu/icon_privacy", Vector2.Zero, new Vector2(-200f, 130f), ads.PrivacyPolicyButtonPressed, ButtonSize));
+        menu.ppButton = Side(IconButton(canvas, "Privacy Button", "ui/button_round_green", "menu/icon_privacy", Vector2.Zero, new Vector2(-200f, BottomButtonY), ads.PrivacyPolicyButtonPressed, ButtonSize));
         var sideButtons = new[] { menu.settingButton, menu.rateUsButton, menu.moreGamesButton, menu.exitButton, menu.ppButton };
 
         exit.arrayOfButtonsToHide = sideButtons.Select(b => b.GameObject).Append(play.GameObject).ToArray();
@@ -88,12 +83,17 @@ public static class MainMenuScene
         ScreenFaderPrefab.Create();
     }
 
-    /// <summary>The title drops in from above the screen; its three words pop one after the other.</summary>
+    /// <summary>
+    /// The title drops in from above the screen; its three words pop one after the other. The words sit
+    /// above the title's resting height, in the sky between the roof and the top of the screen.
+    /// </summary>
     private static void BuildTitle(MainMenuScript menu)
     {
+        const float scale = 0.62f;
         var title = new GameObject("Title");
-        title.Transform.Position = new Vector3(0f, 8f, 0f);
-        title.Transform.LocalScale = new Vector3(0.72f, 0.72f, 1f);
+        title.Transform.Position = new Vector3(MenuGarden.DoorX, 8f, 0f);
+        title.Transform.LocalScale = new Vector3(scale, scale, 1f);
+        float lift = (MenuGarden.SkyMiddleY - MainMenuScript.TitleY) / scale;
         // the first two words share the top line, centred with a gap between them; the third sits below
         float first = MenuArt.WordSize(MenuArt.TitleWords[0]).W / ArtPicture.PixelsPerUnit;
         float second = MenuArt.WordSize(MenuArt.TitleWords[1]).W / ArtPicture.PixelsPerUnit;
@@ -101,7 +101,7 @@ public static class MainMenuScene
         float left = -(first + gap + second) / 2f;
         var places = new[]
         {
-            new Vector3(left + first / 2f, 0.8f, 0f), new Vector3(left + first + gap + second / 2f, 0.8f, 0f), new Vector3(0f, -0.75f, 0f),
+            new Vector3(left + first / 2f, lift + TopRowY, 0f), new Vector3(left + first + gap + second / 2f, lift + TopRowY, 0f), new Vector3(0f, lift + TopRowY - RowSpacing, 0f),
         };
         for (int i = 0; i < MenuArt.TitleWords.Length; i++)
         {
@@ -111,6 +111,11 @@ public static class MainMenuScene
         title.SetActive(false);
         menu.title = title.Transform;
     }
+
+    // Rows of the title in word-picture units: the letters of the two rows, rims and lips included, are
+    // centred on the middle of the sky.
+    private const float RowSpacing = 1.55f;
+    private const float TopRowY = 0.6f;
 
     private static UIButton PlayButton(GameObject canvas)
     {

@@ -23,7 +23,8 @@ internal static class MenuCharacters
     private static readonly Look Boy = new("Boy", 3, null, "character/hair_curly_black", null, "character/shirt_green", "character/trousers_brown", "character/shoe_blue");
     private static readonly Look Friend = new("Friend", 2, null, "character/hair_bun_red", "character/sun_hat", "character/dress_mint", null, "character/shoe_pink");
 
-    private const float WalkIn = 7f;
+    // in the group's units: far enough that even the innermost friend waits outside the wider opening view
+    private const float WalkIn = 8.5f;
     private const float WalkSeconds = 1.1f;
 
     public static Transform Back(Vector3 at, float scale)

@@ -53,7 +53,7 @@ public static class MemoryMatchingScene
         game.completeSound = SoundCatalog.Clip("table_cleared");
         game.correctPS = MinigameScreen.Burst("CorrectSparkles", "fx/sparkle", 16, 3.5f, 0.45f, 50);
         game.correctPS1 = MinigameScreen.Burst("CorrectSparkles1", "fx/star", 16, 3.5f, 0.45f, 50);
-        game.completePS = Confetti();
+        game.completePS = MinigameScreen.Confetti("TableClearedConfetti");
         game.cheerTextToShow.AddRange(Cheers);
         game.blocks.AddRange(Cards());
 
@@ -107,13 +107,5 @@ public static class MemoryMatchingScene
         fill.FillAmount = 1f;
         Picture(frame, "Sun", "minigames/timer_sun", new Vector2(0f, 0.5f), new Vector2(150f, 150f), new Vector2(-20f, 0f));
         return fill;
-    }
-
-    private static ParticleSystem Confetti()
-    {
-        var ps = MinigameScreen.Burst("TableClearedConfetti", "fx/confetti_0", 60, 9f, 0.5f, 60);
-        ps.StartLifetime = new FloatRange(1.2f, 2f);
-        ps.Gravity = 4f;
-        return ps;
     }
 }

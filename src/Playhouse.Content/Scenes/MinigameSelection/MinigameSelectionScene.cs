@@ -1,4 +1,5 @@
 using System.Numerics;
+using Playhouse.Content.Art;
 using Playhouse.Content.Scenes.Prefabs;
 using Playhouse.Content.Sound;
 using Playhouse.Engine;
@@ -12,15 +13,21 @@ using static Playhouse.Content.Scenes.Prefabs.ShellUi;
 namespace Playhouse.Content.Scenes.MinigameSelection;
 
 /// <summary>
-/// "10. Minigame Selection Scene": four big tiles, one per minigame, and the back button. A game whose
-/// scene is not built yet keeps its tile, greyed, under a "Soon" ribbon, and leads nowhere.
+/// "10. Minigame Selection Scene": under the fairground tent, four big tiles, one per minigame, and the
+/// back button. A game whose scene is not built yet keeps its tile, greyed, under the coming-soon
+/// ribbon, and leads nowhere.
 /// </summary>
 public static class MinigameSelectionScene
 {
     public const string BackButtonName = MinigameScreen.BackButtonName;
-    public const float TileY = -0.2f;
-    public const float TileSpacing = 4.2f;
-    private const float TileSize = 3.6f;
+    public const string SoonBadgeName = "Soon Ribbon";
+    /// <summary>The tiles stand in the tent's calm middle, below the title.</summary>
+    public const float TileY = -0.8f;
+    public const float TileSpacing = 3.35f;
+    private const float TileScale = 0.85f;
+    private const float TilePictureSize = 3.6f;
+    private const float TileSize = TilePictureSize * TileScale;
+    private const float TitleY = 1.55f;
     private const int TileOrder = 10;
 
     /// <summary>The games in the order of their tiles: scene, tile picture, word under it.</summary>
@@ -37,14 +44,16 @@ public static class MinigameSelectionScene
     [SceneBuilder(SceneCatalogue.MinigameSelection)]
     public static void Build(Scene scene)
     {
-        var screen = MinigameScreen.Create("minigames/selection_background");
+        var screen = MinigameScreen.Create("minigameselection/background");
         var selection = screen.Camera.AddComponent<MinigameSelectionScript>();
         selection.selectSound = SoundCatalog.Clip("sparkle");
         selection.selectPS = MinigameScreen.Burst("SelectSparkles", "fx/sparkle", 24, 5f, 0.5f, 50);
 
         var canvas = Canvas("Canvas", 0);
-        var title = Label(Element(canvas, "Title", TopCentre, new Vector2(1200f, 150f), new Vector2(0f, -120f)).GameObject, "Let's play!", 110f);
-        title.Color = Color.Hex("#FFD95A");
+        var title = Label(Element(canvas, "Title", Centre, new Vector2(1200f, 150f), new Vector2(0f, TitleY * UIImage.PixelsPerUnit)).GameObject, "Let's play!", 110f);
+        // the tent's own coral, so that the words stand out from its warm cream
+        title.Color = Color.Hex("#FF7A6B");
+        title.OutlineWidth = 6f;
 
         for (int i = 0; i < Games.Length; i++)
         {
@@ -66,23 +75,21 @@ public static class MinigameSelectionScene
     /// <summary>A tile with its word on the first child of its first child, where the flash finds it.</summary>
     private static GameObject Tile(int number, string picture, string word, Vector3 at, bool built)
     {
-        var sprite = Decor.Picture(TileName(number), picture, at, TileOrder);
+        var sprite = Decor.Picture(TileName(number), picture, at, TileOrder, scale: TileScale);
         var tile = sprite.GameObject;
-        tile.AddComponent<BoxCollider2D>().Size = new Vector2(TileSize, TileSize);
+        tile.AddComponent<BoxCollider2D>().Size = new Vector2(TilePictureSize, TilePictureSize);
 
         var labelCanvas = new GameObject("LabelCanvas", tile.Transform);
         labelCanvas.AddComponent<Canvas>().SortOrder = 1;
         var screenAt = WorldToCanvas(at + new Vector3(0f, -TileSize * 0.36f, 0f));
-        var label = Fit(Label(Element(labelCanvas, "Word", new Vector2(0f, 0f), new Vector2(360f, 110f), screenAt).GameObject, word, 68f), 330f);
+        var label = Fit(Label(Element(labelCanvas, "Word", new Vector2(0f, 0f), new Vector2(TileSize * UIImage.PixelsPerUnit, 100f), screenAt).GameObject, word, 60f),
+            TileSize * UIImage.PixelsPerUnit - 36f);
         if (built) return tile;
 
         sprite.Color = new Color(0.75f, 0.75f, 0.8f, 1f);
         label.Color = label.Color.WithAlpha(0.7f);
-        var ribbon = Decor.Picture("Soon Ribbon", "minigames/soon_ribbon", new Vector3(0f, 0.35f, 0f), TileOrder + 1, tile.Transform);
-        ribbon.Transform.LocalRotation = 12f;
-        var soon = new GameObject("SoonCanvas", ribbon.Transform);
-        soon.AddComponent<Canvas>().SortOrder = 2;
-        Label(Element(soon, "Soon", new Vector2(0f, 0f), new Vector2(300f, 90f), WorldToCanvas(at + new Vector3(0f, 0.42f, 0f))).GameObject, "Soon", 64f);
+        var ribbon = Decor.Picture(SoonBadgeName, SelectionLayout.ComingSoonPicture, new Vector3(0f, 0.3f, 0f), TileOrder + 2, tile.Transform, 1.6f);
+        ribbon.Transform.LocalRotation = 10f;
         return tile;
     }
 

@@ -38,7 +38,12 @@ public static class Draggables
     /// to while held.
     /// </summary>
     public static Interactable Draggable(string name, string picture, Vector3 position, IEnumerable<Collider2D> areas,
-        TouchShape shape = TouchShape.Box, float scale = 1f, float tilt = 0f, Sprite? sprite = null)
+        TouchShape shape = TouchShape.Box, float scale = 1f, float tilt = 0f, Sprite? sprite = null) =>
+        Draggable<Interactable>(name, picture, position, areas, shape, scale, tilt, sprite);
+
+    /// <summary>As <see cref="Draggable(string, string, Vector3, IEnumerable{Collider2D}, TouchShape, float, float, Sprite?)"/>, with a draggable component of its own kind.</summary>
+    public static T Draggable<T>(string name, string picture, Vector3 position, IEnumerable<Collider2D> areas,
+        TouchShape shape = TouchShape.Box, float scale = 1f, float tilt = 0f, Sprite? sprite = null) where T : Interactable, new()
     {
         sprite ??= ArtSprites.Standing(picture, name);
         var obj = new GameObject(name);
@@ -52,7 +57,7 @@ public static class Draggables
         AddTouchCollider(obj, sprite, shape, MinTouchSize / scale, MinTouchReach / scale);
         obj.AddComponent<SortOrderScript>();
 
-        var item = obj.AddComponent<Interactable>();
+        var item = obj.AddComponent<T>();
         item.arrayOfAreasToCollideWith.AddRange(areas);
         item.tappingSound = SoundCatalog.Clip("pick_up", name);
         item.arrayOfObjectPlacedSounds.Add(SoundCatalog.Clip("place_click", name));

@@ -29,29 +29,35 @@ public static class MinigamePopUps
         return popUp;
     }
 
-    /// <summary>The pop-up of a won game: play again, collect x2 (a video) and exit.</summary>
-    public static GameObject Win(GameObject canvas, string title, MinigameFlow flow)
+    /// <summary>
+    /// The pop-up of a won game: play again, collect x2 (a video) and exit. <paramref name="afterTitle"/>
+    /// adds the game's own parts (a score) to the panel before the stars, so that the buttons come where
+    /// the game's flow row has them.
+    /// </summary>
+    public static GameObject Win(GameObject canvas, string title, MinigameFlow flow, Action<GameObject>? afterTitle = null)
     {
         var (popUp, panel) = Frame(canvas, "WinPopUp", title);
+        afterTitle?.Invoke(panel);
         Stars(panel);
         Buttons(panel,
             ("Play Again Button", "ui/button_round_green", "ui/icon_restart", flow.PlayAgainButtonPressed),
             ("Collect X2 Button", "ui/button_round", "ui/icon_video", flow.CollectX2ButtonPressed),
             ("Exit Button", "ui/button_round_blue", "ui/icon_home", flow.ExitButtonPressed));
-        var collect = panel.Transform.GetChild(3).GameObject;
+        var collect = panel.Transform.GetChild(flow.Flow.CollectX2Button).GameObject;
         Text(collect, "Times Two", "x2", TopRight, new Vector2(120f, 80f), new Vector2(-10f, 0f), 56f, Color.White).OutlineWidth = 4f;
         return popUp;
     }
 
-    /// <summary>The pop-up of a lost game: retry (swelling to be pressed) and leave.</summary>
-    public static GameObject Gameover(GameObject canvas, string title, string picture, MinigameFlow flow)
+    /// <summary>The pop-up of a lost game: retry (swelling to be pressed) and leave; <paramref name="afterTitle"/> as for the win.</summary>
+    public static GameObject Gameover(GameObject canvas, string title, string picture, MinigameFlow flow, Action<GameObject>? afterTitle = null)
     {
         var (popUp, panel) = Frame(canvas, "GameoverPopUp", title);
+        afterTitle?.Invoke(panel);
         Picture(panel, "Picture", picture, Centre, new Vector2(200f, 200f), new Vector2(0f, 60f));
         Buttons(panel,
             ("Retry Button", "ui/button_round_green", "ui/icon_restart", () => flow.GameoverPopUpButtonPressed(true)),
             ("Leave Button", "ui/button_round_blue", "ui/icon_home", () => flow.GameoverPopUpButtonPressed(false)));
-        MinigameScreen.Swell(panel.Transform.GetChild(2).GameObject);
+        MinigameScreen.Swell(panel.Transform.GetChild(flow.Flow.RetryButton).GameObject);
         return popUp;
     }
 

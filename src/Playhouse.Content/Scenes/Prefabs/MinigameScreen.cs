@@ -69,6 +69,15 @@ public sealed class MinigameScreen
         return ps;
     }
 
+    /// <summary>Confetti that bursts over the whole screen and falls, for a won game.</summary>
+    public static ParticleSystem Confetti(string name)
+    {
+        var ps = Burst(name, "fx/confetti_0", 60, 9f, 0.5f, 60);
+        ps.StartLifetime = new FloatRange(1.2f, 2f);
+        ps.Gravity = 4f;
+        return ps;
+    }
+
     /// <summary>A gentle endless swell of the button's size, to say "press me".</summary>
     public static AnimationPlayer Swell(GameObject button)
     {

@@ -1,9 +1,11 @@
 using System.Numerics;
+using Playhouse.Content.Art;
 using Playhouse.Content.Scenes.Prefabs;
 using Playhouse.Content.Sound;
 using Playhouse.Engine;
 using Playhouse.Engine.Physics;
 using Playhouse.Engine.Rendering;
+using Playhouse.Engine.UI;
 using Playhouse.Game.Core;
 using Playhouse.Game.Shell;
 using static Playhouse.Content.Scenes.Prefabs.ShellUi;
@@ -11,26 +13,25 @@ using static Playhouse.Content.Scenes.Prefabs.ShellUi;
 namespace Playhouse.Content.Scenes.Selection;
 
 /// <summary>
-/// "2. Selection Scene": the house with one picture per room; the camera zooms onto it, the title slides
-/// down, and a touch on a room goes there with a sparkle. Rooms still being built carry a "soon" badge
-/// and only wobble. A button leads to the games.
+/// "2. Selection Scene": the doll's house with a picture of each room in its frames; the camera pulls back
+/// from the ground floor to the whole house, the title slides down onto the board on the roof, and a touch
+/// on a room goes there with a sparkle. Rooms still being built carry the coming-soon ribbon and only
+/// wobble. A button on the lawn leads to the games.
 /// </summary>
 public static class SelectionScene
 {
-    public const float StartSize = 6.4f;
-    public const float StartY = -1.2f;
+    /// <summary>The opening starts close on the ground floor, inside the picture, and pulls back to the whole house.</summary>
+    public const float StartSize = 4.2f;
+    public const float StartY = -0.8f;
     public const string GamesButtonName = "Minigames Button";
+    public const string SoonBadgeName = "Soon";
+    private const float GamesButtonSize = 170f;
 
-    /// <summary>The rooms in the order of the house, with the picture standing in on each card.</summary>
-    private static readonly (int Scene, string Picture, Vector3 At)[] Rooms =
+    /// <summary>The rooms in the order of the house's frames (<see cref="SelectionLayout.FrameCentres"/>).</summary>
+    private static readonly int[] Rooms =
     {
-        (SceneCatalogue.Castle, "castle/throne", new(-5.6f, 1.45f, 0f)),
-        (SceneCatalogue.Stable, "animals/horse", new(-1.87f, 1.45f, 0f)),
-        (SceneCatalogue.Bedroom, "bedroom/bed", new(1.87f, 1.45f, 0f)),
-        (SceneCatalogue.Orchestra, "orchestra/piano", new(5.6f, 1.45f, 0f)),
-        (SceneCatalogue.MermaidRoom, "mermaid/oyster_open", new(-3.73f, -1.75f, 0f)),
-        (SceneCatalogue.Ship, "ship/wheel", new(0f, -1.75f, 0f)),
-        (SceneCatalogue.Island, "island/palm_tree", new(3.73f, -1.75f, 0f)),
+        SceneCatalogue.Castle, SceneCatalogue.Stable, SceneCatalogue.Bedroom, SceneCatalogue.Orchestra,
+        SceneCatalogue.MermaidRoom, SceneCatalogue.Ship, SceneCatalogue.Island,
     };
 
     [SceneBuilder(SceneCatalogue.Selection)]
@@ -47,28 +48,25 @@ public static class SelectionScene
         blocker.hasCameraController = false;
         RoomKit.CreateSoundManager(RoomMachinery.Sounds());
 
-        var background = Decor.Background("shell/loading_background");
-        background.Transform.LocalScale = new Vector3(1.3f, 1.3f, 1f);
+        Decor.Background("selection/house_background");
 
         var rooms = new GameObject("Rooms");
-        foreach (var room in Rooms)
+        for (int i = 0; i < Rooms.Length; i++)
         {
-            var card = RoomCard(rooms.Transform, room.Scene, room.Picture, room.At);
+            var centre = SelectionLayout.FrameCentres[i];
+            var card = RoomPicture(rooms.Transform, Rooms[i], SelectionLayout.ThumbnailNames[i], new Vector3(centre, 0f));
             selection.content.Add(card);
-            selection.sceneNumberOfContent.Add(room.Scene);
+            selection.sceneNumberOfContent.Add(Rooms[i]);
         }
         selection.selectPS = Sparkles();
         selection.zoomSound = SoundCatalog.Clip("whoosh_up");
         selection.selectSound = SoundCatalog.Clip("room_enter");
 
         var canvas = Canvas("SelectionCanvas", 0);
-        var ribbon = Picture(canvas, "Title", "shell/caption_ribbon", TopCentre, new Vector2(900f, 130f), new Vector2(0f, 110f), sliced: true);
-        var label = Text(ribbon.GameObject, "Text", "Which room today?", Centre, new Vector2(840f, 80f), new Vector2(0f, 6f), 58f);
-        label.Align = TextAlign.Center;
-        selection.title = ribbon.Transform;
+        selection.title = Title(canvas).Transform;
 
-        var games = IconButton(canvas, GamesButtonName, "ui/button_round_blue", "ui/icon_games", new Vector2(1f, 0f), new Vector2(-120f, 120f),
-            () => selection.MinigamePressed(SceneCatalogue.MinigameSelection), 170f);
+        var games = IconButton(canvas, GamesButtonName, "ui/button_round_blue", "ui/icon_games", new Vector2(1f, 0f), GamesButtonOffset(),
+            () => selection.MinigamePressed(SceneCatalogue.MinigameSelection), GamesButtonSize);
         var settings = SettingsPrefab.Create(SettingsLook.Pictures, showAds: true);
         var gear = SettingsPrefab.Gear(canvas, settings, TopRight, new Vector2(-110f, -110f));
         foreach (var button in new[] { games, gear })
@@ -80,34 +78,45 @@ public static class SelectionScene
         ScreenFaderPrefab.Create();
     }
 
-    /// <summary>A framed card for one room: a picture of it, and a "soon" badge while the room is still being built.</summary>
-    private static GameObject RoomCard(Transform parent, int scene, string picture, Vector3 at)
+    /// <summary>The words of the title, waiting above the screen a drop's height above the roof's blank board, where their slide ends.</summary>
+    private static UIRect Title(GameObject canvas)
     {
-        var frame = Decor.Picture("Room " + scene, "ui/panel", at, 0, parent, 0.56f);
-        var card = frame.GameObject;
-        var box = card.AddComponent<BoxCollider2D>();
-        box.Size = frame.Sprite!.Size;
-        var thumb = Decor.Picture("Picture", picture, Vector3.Zero, 2, card.Transform);
-        FitInside(thumb, 4.4f, 3.1f);
+        var board = SelectionLayout.TitleBoardSize * UIImage.PixelsPerUnit;
+        float boardFromTop = (SelectionLayout.Height / 2f - SelectionLayout.TitleBoardCentre.Y) * UIImage.PixelsPerUnit;
+        var title = Element(canvas, "Title", TopCentre, board, new Vector2(SelectionLayout.TitleBoardCentre.X * UIImage.PixelsPerUnit, SelectionScript.TitleDrop - boardFromTop));
+        // a little above the board's middle: the tail of the "y" stays out of sight before the slide
+        var label = Text(title.GameObject, "Text", "Which room today?", Centre, board - new Vector2(170f, 30f), new Vector2(0f, 12f), 60f);
+        label.Align = TextAlign.Center;
+        Fit(label, board.X - 190f);
+        return title;
+    }
+
+    /// <summary>The lawn spot of the layout, kept whole on the screen.</summary>
+    private static Vector2 GamesButtonOffset()
+    {
+        var spot = SelectionLayout.MinigameButtonSpot;
+        float half = GamesButtonSize / 2f / UIImage.PixelsPerUnit + 0.1f;
+        float x = MathF.Min(spot.X, SelectionLayout.Width / 2f - half);
+        float y = MathF.Max(spot.Y, -SelectionLayout.Height / 2f + half);
+        return new Vector2((x - SelectionLayout.Width / 2f) * UIImage.PixelsPerUnit, (y + SelectionLayout.Height / 2f) * UIImage.PixelsPerUnit);
+    }
+
+    /// <summary>A room's picture in its frame, with its collider; a room still being built carries the coming-soon ribbon.</summary>
+    private static GameObject RoomPicture(Transform parent, int scene, string picture, Vector3 at)
+    {
+        var thumb = Decor.Picture("Room " + scene, picture, at, 0, parent);
+        var card = thumb.GameObject;
+        card.AddComponent<BoxCollider2D>().Size = new Vector2(SelectionLayout.ThumbnailWidth, SelectionLayout.ThumbnailHeight);
 
         bool built = ContentScenes.HasBuilder(SceneCatalogue.NameOf(scene)!);
         if (!built)
         {
-            thumb.Color = new Color(0.78f, 0.78f, 0.82f, 1f);
-            Decor.Picture("Soon", "menu/soon_badge", new Vector3(0f, -1.5f, 0f), 3, card.Transform, 1.3f);
+            thumb.Color = new Color(0.76f, 0.76f, 0.8f, 1f);
+            Decor.Picture(SoonBadgeName, SelectionLayout.ComingSoonPicture, new Vector3(SelectionLayout.BadgeOffset, 0f), 2, card.Transform);
             card.AddComponent<ComingSoonRoom>().soonSound = SoundCatalog.Clip("boop");
         }
         return card;
     }
-
-    private static void FitInside(SpriteRenderer sprite, float width, float height)
-    {
-        var size = sprite.Sprite!.Size;
-        float k = MathF.Min(width / size.X, height / size.Y);
-        sprite.Transform.LocalScale = new Vector3(k, k, 1f);
-        sprite.Transform.LocalPosition = new Vector3(0f, -0.1f, 0f);
-    }
-
     private static ParticleSystem Sparkles()
     {
         var obj = new GameObject("SelectSparkles");

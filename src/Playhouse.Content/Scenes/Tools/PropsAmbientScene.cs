@@ -49,13 +49,7 @@ public static class PropsAmbientScene
         var box = new GameObject("SkyEnd");
         box.Transform.Position = new Vector3(SkyRightX + 1f, 0f, 0f);
 
-        var zone = new GameObject("SkyRemovalZone");
-        zone.Transform.Position = new Vector3(SkyRightX, 3.4f, 0f);
-        var trigger = zone.AddComponent<BoxCollider2D>();
-        trigger.Size = new Vector2(0.4f, 4f);
-        trigger.IsTrigger = true;
-        zone.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
-        zone.AddComponent<DestroyCloudsScript>();
+        SkyDrifters.RemovalZone("SkyRemovalZone", new Vector3(SkyRightX, 3.4f, 0f));
 
         var clouds = camera.AddComponent<CloudAnimation>();
         clouds.cloudsToInstantiate.Add(Drifter("CloudBig", "sky/cloud_big", DestroyCloudsScript.CloudTag, 1f));
@@ -73,26 +67,11 @@ public static class PropsAmbientScene
         birds.car.Add(Copy(birds.carsToInstantiate[0], new Vector3(0.6f, 3.2f, 0f)));
     }
 
-    /// <summary>An inactive template for a drifting thing, waiting left of the screen, with a collider for the removal zone.</summary>
-    private static GameObject Drifter(string name, string picture, string tag, float scale)
-    {
-        var renderer = Decor.Picture(name, picture, new Vector3(SkyLeftX, 3.6f, 0f), DrifterOrder, scale: scale);
-        var obj = renderer.GameObject;
-        obj.Tag = tag;
-        var box = obj.AddComponent<BoxCollider2D>();
-        box.Size = renderer.Sprite!.Size * 0.5f;
-        box.IsTrigger = true;
-        obj.SetActive(false);
-        return obj;
-    }
+    /// <summary>An inactive template for a drifting thing, waiting left of the screen.</summary>
+    private static GameObject Drifter(string name, string picture, string tag, float scale) =>
+        SkyDrifters.Template(name, picture, tag, new Vector3(SkyLeftX, 3.6f, 0f), DrifterOrder, scale);
 
-    private static GameObject Copy(GameObject template, Vector3 at)
-    {
-        var copy = GameObject.Instantiate(template, at, 0f);
-        copy.Name = template.Name;
-        copy.SetActive(true);
-        return copy;
-    }
+    private static GameObject Copy(GameObject template, Vector3 at) => SkyDrifters.Copy(template, at);
 
     internal static Engine.Audio.AudioClip Clip(string name, string requester) => SoundCatalog.Clip(name, requester);
 }

@@ -44,7 +44,7 @@ public static class PropsMusicScene
     [SceneBuilder(Name)]
     public static void Build(Scene scene)
     {
-        var kit = ToolRoom.Create("orchestra/stage_backdrop");
+        var kit = ToolRoom.Create("orchestra/background");
         var items = new List<Interactable>();
         foreach (var m in Band) items.Add(MusicianWithInstrument(m.Name, m.X, m.Skin, m.Shirt, m.Trousers, m.Hair, m.Pose));
         items.Add(BassDrum(new Vector3(7f, -2.9f, 0f), new Vector3(5.5f, InstrumentsY, 0f)));

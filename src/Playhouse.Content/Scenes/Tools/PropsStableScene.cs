@@ -33,7 +33,7 @@ public static class PropsStableScene
     [SceneBuilder(Name)]
     public static void Build(Scene scene)
     {
-        var kit = ToolRoom.Create("stable/stall_backdrop");
+        var kit = ToolRoom.Create("stable/background");
         var horse = ToolHorse.Build(HorseFeet);
         var hint = Decor.Picture("CleaningHint", "ui/hand_pointer", new Vector3(-5.6f, 0.9f, 0f), 950, layer: SortingLayerNames.DragLayer);
         ToolRoom.Bob(hint.Transform, 0.25f, 0.6f);

@@ -119,7 +119,8 @@ public sealed class SimulatedAdOverlay : Component
         var engine = GameEngine.Current;
         if (engine == null || !_paused) return;
         _paused = false;
-        engine.Time.TimeScale = _savedTimeScale;
+        // a callback handled while the ad showed (a reward that restarts the game) may have set it: that stands
+        if (engine.Time.TimeScale == 0f) engine.Time.TimeScale = _savedTimeScale;
         engine.Audio.MasterVolume = _savedVolume;
     }
 

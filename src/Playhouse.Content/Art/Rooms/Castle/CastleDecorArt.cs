@@ -26,7 +26,7 @@ internal static class CastleDecorArt
         yield return Pic.Units("castle/clock_minute_hand", 0.14f, 0.66f, (c, w, h) => ClockHand(c, w, h, Palette.Berry), new Vector2(0.5f, 0.1f));
         yield return Pic.Units("castle/bin", 1.1f, 1.3f, Bin, Pic.Bottom);
         yield return Pic.Units("castle/candle", 0.5f, 1.2f, Candle, Pic.Bottom);
-        yield return Pic.Units("castle/candelabra", 1.3f, 1.4f, Candelabra, Pic.Bottom);
+        yield return Pic.Grown(Pic.Units("castle/candelabra", 1.3f, 1.4f, Candelabra, Pic.Bottom), top: 14);
         for (int i = 0; i < 3; i++)
         {
             int f = i;

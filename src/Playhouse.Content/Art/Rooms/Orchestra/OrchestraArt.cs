@@ -11,7 +11,7 @@ internal static class OrchestraArt
     {
         yield return Pic.Grid("orchestra/violin", 0.7f, 1.5f, Violin);
         yield return Pic.Grid("orchestra/flute", 1.6f, 0.3f, Flute);
-        yield return Pic.Grid("orchestra/trumpet", 1.4f, 0.7f, Trumpet);
+        yield return Pic.Grown(Pic.Grid("orchestra/trumpet", 1.4f, 0.7f, Trumpet), left: 6, right: 6);
         yield return Pic.Grid("orchestra/guitar", 0.8f, 1.8f, Guitar);
         yield return Pic.Grid("orchestra/tambourine", 0.9f, 0.9f, Tambourine);
         yield return Pic.Grid("orchestra/bass_drum", 1.6f, 1.5f, BassDrum, Pic.Bottom);

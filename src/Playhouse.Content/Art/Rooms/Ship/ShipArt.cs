@@ -9,7 +9,7 @@ internal static class ShipArt
 
     public static IEnumerable<ArtPicture> Pictures()
     {
-        yield return Pic.Grid("ship/wheel", 1.6f, 1.6f, ShipWheel);
+        yield return Pic.Grown(Pic.Grid("ship/wheel", 1.6f, 1.6f, ShipWheel), 6, 6, 6, 6);
         yield return Pic.Grid("ship/barrel", 1f, 1.2f, Barrel, Pic.Bottom);
         yield return Pic.Grid("ship/cannon", 1.8f, 1.1f, Cannon, Pic.Bottom);
         yield return Pic.Grid("ship/bell", 0.9f, 1.1f, Bell);

@@ -5,8 +5,7 @@ namespace Playhouse.Content.Art;
 
 /// <summary>
 /// The stable's working props: the door on its lever and the doorway behind it, the sign that shows
-/// while the door is up, the drinking stand, the muck bin, and a plank wall
-/// to stand them against.
+/// while the door is up, the drinking stand and the muck bin.
 /// </summary>
 internal static class StablePropsArt
 {
@@ -23,7 +22,6 @@ internal static class StablePropsArt
         yield return Pic.Units("stable/sign_out", 1.5f, 0.9f, SignOut);
         yield return Pic.Units("stable/drinking_stand", 1.6f, 0.9f, DrinkingStand, Pic.Bottom);
         yield return Pic.Units("stable/muck_bin", 1.3f, 1.3f, MuckBin);
-        yield return Pic.Units("stable/stall_backdrop", 18f, 10f, StallBackdrop, density: 0.5f);
     }
 
     private static void Door(SKCanvas c, float w, float h)
@@ -106,26 +104,4 @@ internal static class StablePropsArt
         using var mouth = Ink.Oval(w / 2, 30, w / 2 - 18, 7);
         Ink.Fill(c, mouth, Palette.Darken(Palette.Grass, 0.55f));
     }
-
-    private static void StallBackdrop(SKCanvas c, float w, float h)
-    {
-        float floorTop = h * 0.64f;
-        using (var wall = Ink.RoundRect(0, 0, w, floorTop + 10, 0)) Ink.Fill(c, wall, Palette.WoodLight);
-        using (var seams = Ink.StrokePaint(Palette.Darken(Palette.WoodLight, 0.14f), 2f))
-            for (float x = 0; x < w; x += w / 18f) c.DrawLine(x, 0, x, floorTop, seams);
-        using (var beam = Ink.RoundRect(0, h * 0.08f, w, h * 0.05f, 0)) Ink.Flat(c, beam, Palette.Wood, 2f);
-        using (var rail = Ink.RoundRect(0, h * 0.42f, w, h * 0.04f, 0)) Ink.Flat(c, rail, Palette.Wood, 2f);
-        using var floor = Ink.RoundRect(0, floorTop, w, h - floorTop, 0);
-        Ink.Gradient(c, floor, Hay, Palette.Darken(Hay, 0.12f));
-        using var straw = Ink.StrokePaint(Palette.Darken(Hay, 0.22f), 2f);
-        // straws scattered by fixed steps, the same on every drawing
-        for (int i = 0; i < 140; i++)
-        {
-            float x = Frac(i * 0.618034f) * w, y = floorTop + 6 + Frac(i * 0.414214f + 0.3f) * (h - floorTop - 10);
-            float a = MathF.Sin(i * 1.7f) * 0.6f;
-            c.DrawLine(x, y, x + 16 * MathF.Cos(a), y + 16 * MathF.Sin(a), straw);
-        }
-    }
-
-    private static float Frac(float v) => v - MathF.Floor(v);
 }

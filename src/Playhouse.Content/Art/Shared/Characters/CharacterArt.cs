@@ -212,7 +212,7 @@ internal static class CharacterArt
     }
 
     // ---------------- hair ----------------
-    private static void Fringe(SKCanvas c, float cx, float cy, float r, SKColor colour, float depth)
+    internal static void Fringe(SKCanvas c, float cx, float cy, float r, SKColor colour, float depth)
     {
         using var p = new SKPath();
         p.MoveTo(cx - r * 1.02f, cy + r * 0.1f);

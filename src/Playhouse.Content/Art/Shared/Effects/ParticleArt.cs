@@ -81,14 +81,25 @@ internal static class ParticleArt
         Ink.Dot(c, w * 0.36f, h * 0.62f, w * 0.08f, Palette.WithAlpha(Palette.White, 0.8f));
     }
 
+    // A light grey-lilac cloud with a denser middle and a plum edge, so it reads on the pale pink castle wall.
+    private static readonly SKColor PuffEdge = new(0xD6, 0xCC, 0xE6);
+    private static readonly SKColor PuffMiddle = new(0xF4, 0xF0, 0xF9);
+
     private static void SmokePuff(SKCanvas c, float w, float h)
     {
-        using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3f);
-        using var p = new SKPaint { IsAntialias = true, Color = new SKColor(0xF2, 0xEE, 0xF5, 0xE6), MaskFilter = blur };
-        using var cloud = Ink.Cloud(w * 0.06f, h * 0.1f, w * 0.88f, h * 0.8f);
-        c.DrawPath(cloud, p);
-        Ink.Stroke(c, cloud, Palette.WithAlpha(Palette.Stone, 0.9f), 3f);
-        Ink.Dot(c, w * 0.42f, h * 0.36f, w * 0.07f, Palette.WithAlpha(Palette.White, 0.9f));
+        using var cloud = Ink.Cloud(w * 0.07f, h * 0.1f, w * 0.86f, h * 0.8f);
+        using (var body = Ink.FillPaint(Palette.WithAlpha(PuffEdge, 0.95f))) c.DrawPath(cloud, body);
+        using (var soft = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, w * 0.05f))
+        using (var middle = new SKPaint { IsAntialias = true, Color = PuffMiddle, MaskFilter = soft })
+        using (var core = Ink.Cloud(w * 0.2f, h * 0.22f, w * 0.56f, h * 0.52f))
+        {
+            c.Save();
+            c.ClipPath(cloud, SKClipOperation.Intersect, true);
+            c.DrawPath(core, middle);
+            c.Restore();
+        }
+        Ink.Stroke(c, cloud, Palette.WithAlpha(Palette.Plum, 0.85f), 4.5f);
+        Ink.Dot(c, w * 0.38f, h * 0.36f, w * 0.06f, Palette.WithAlpha(Palette.White, 0.95f));
     }
 
     private static void Confetti(SKCanvas c, float w, float h, SKColor colour, int shape)

@@ -15,7 +15,7 @@ internal static class FoodArt
         yield return Pic.Grid("food/cupcake", 0.85f, 1f, Cupcake);
         yield return Pic.Grid("food/bread", 1.2f, 0.75f, Bread);
         yield return Pic.Grid("food/cheese", 1f, 0.8f, Cheese);
-        yield return Pic.Grid("food/grapes", 0.85f, 1.05f, Grapes);
+        yield return Pic.Grown(Pic.Grid("food/grapes", 0.85f, 1.05f, Grapes), top: 8);
         yield return Pic.Grid("food/pear", 0.8f, 1f, Pear);
         yield return Pic.Grid("food/cookie", 0.8f, 0.8f, Cookie);
         yield return Pic.Grid("food/pie", 1.2f, 0.8f, Pie);

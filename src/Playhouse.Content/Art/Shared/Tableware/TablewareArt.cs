@@ -15,7 +15,7 @@ internal static class TablewareArt
         yield return Pic.Grid("tableware/teapot", 1.3f, 1.05f, Teapot);
         yield return Pic.Grid("tableware/vase_flowers", 1f, 1.7f, VaseWithFlowers);
         yield return Pic.Grid("tableware/bowl", 0.9f, 0.5f, Bowl);
-        yield return Pic.Grid("tableware/frying_pan", 1.4f, 0.5f, FryingPan);
+        yield return Pic.Grown(Pic.Grid("tableware/frying_pan", 1.4f, 0.5f, FryingPan), left: 5, right: 5);
     }
 
     private static void Plate(SKCanvas c, float gh)

@@ -19,7 +19,7 @@ internal static class ToyArt
         yield return Pic.Grid("toys/doll", 0.7f, 1.2f, Doll);
         yield return Pic.Grid("toys/crown", 0.9f, 0.7f, Crown);
         yield return Pic.Grid("toys/star_wand", 0.7f, 1.2f, StarWand);
-        yield return Pic.Grid("toys/drum", 1f, 0.95f, DrumToy);
+        yield return Pic.Grown(Pic.Grid("toys/drum", 1f, 0.95f, DrumToy), top: 9);
         yield return Pic.Grid("toys/duck", 0.85f, 0.8f, RubberDuck);
         yield return Pic.Grid("toys/spinning_top", 0.8f, 0.9f, SpinningTop);
         yield return Pic.Grid("toys/rocking_horse", 1.3f, 1.1f, RockingHorse);

@@ -1,0 +1,51 @@
+namespace Playhouse.Content.Scenes.Characters;
+
+/// <summary>Which clothes a character can change between.</summary>
+public enum OutfitKind { Dresses, Shirts, Onesies }
+
+/// <summary>
+/// The clothes every character of a kind carries, in the same order for all of them, so that a
+/// wardrobe garment's variant index means the same on every character it fits.
+/// </summary>
+public static class CharacterOutfits
+{
+    public static readonly IReadOnlyList<string> Dresses = new[]
+    {
+        "character/dress_princess", "character/dress_queen", "character/dress_blue", "character/dress_yellow", "character/dress_mint",
+    };
+
+    public static readonly IReadOnlyList<string> Shirts = new[]
+    {
+        "character/shirt_prince", "character/shirt_king", "character/shirt_green", "character/shirt_striped",
+        "character/shirt_sailor", "character/shirt_orange",
+    };
+
+    public static readonly IReadOnlyList<string> Onesies = new[]
+    {
+        "character/onesie_yellow", "character/onesie_mint", "character/onesie_velvet",
+    };
+
+    public static readonly IReadOnlyList<string> Trousers = new[]
+    {
+        "character/trousers_blue", "character/trousers_brown", "character/trousers_white", "character/trousers_red",
+    };
+
+    /// <summary>Legs under a dress or a onesie: bare, or in white or pink tights.</summary>
+    public static readonly IReadOnlyList<string?> Tights = new[] { null, "#FFFFFF", "#FFB8DC" };
+
+    public static IReadOnlyList<string> Tops(OutfitKind kind) => kind switch
+    {
+        OutfitKind.Shirts => Shirts,
+        OutfitKind.Onesies => Onesies,
+        _ => Dresses,
+    };
+
+    /// <summary>The variant index of <paramref name="picture"/> among the clothes of its kind.</summary>
+    public static int IndexOf(OutfitKind kind, string picture)
+    {
+        var tops = Tops(kind);
+        for (int i = 0; i < tops.Count; i++)
+            if (tops[i] == picture) return i;
+        throw new ArgumentException($"{picture} is not among the {kind}");
+    }
+}
