@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Playhouse.Content.Art;
+using Playhouse.Desktop.Platform;
 using Playhouse.Engine.Rendering;
 using Raylib_cs;
 
@@ -84,6 +85,7 @@ public sealed class SheetTextures : IGpuSheets, IDisposable
             _regions[index] = region;
         }
         _sheets.Add(new Sheet(name, pages, pictures.ToArray(), regions.ToArray(), bytes));
+        NativeHeap.ReturnFreed();
     }
 
     /// <summary>Takes the sheet off the GPU; its pictures are drawn from another sheet that holds them, or not at all.</summary>

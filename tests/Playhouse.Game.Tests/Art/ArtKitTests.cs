@@ -178,6 +178,32 @@ public class GlyphFontTests
     }
 
     [Fact]
+    public void The_written_down_glyph_bounds_are_what_the_drawing_library_measures_and_tokens_read_as_the_pattern_reads_them()
+    {
+        var tokenPattern = new System.Text.RegularExpressions.Regex(@"[A-Za-z]|-?\d*\.?\d+");
+        var stale = new List<string>();
+        foreach (var (ch, skeleton) in StrokeGlyphs.All.OrderBy(kv => kv.Key))
+        {
+            Assert.Equal(tokenPattern.Matches(skeleton.Path).Select(m => m.Value), StrokeGlyphs.Tokens(skeleton.Path));
+            if (skeleton.Path.Length == 0)
+            {
+                Assert.False(StrokeGlyphBounds.All.ContainsKey(ch), $"'{ch}' draws nothing");
+                continue;
+            }
+            using var path = StrokeGlyphs.BuildPath(skeleton.Path);
+            var b = path.TightBounds;
+            var measured = new StrokeGlyphBounds.Ink(b.Left, b.Top, b.Right, b.Bottom);
+            if (!StrokeGlyphBounds.All.TryGetValue(ch, out var written) || written != measured)
+            {
+                string F(float v) => v.ToString("R", System.Globalization.CultureInfo.InvariantCulture) + "f";
+                stale.Add($"[{(ch == '\'' ? "'\\''" : ch == '\\' ? "'\\\\'" : $"'{ch}'")}] = new({F(b.Left)}, {F(b.Top)}, {F(b.Right)}, {F(b.Bottom)}),");
+            }
+        }
+        Assert.True(stale.Count == 0, "StrokeGlyphBounds needs these lines:\n" + string.Join("\n", stale));
+        Assert.Equal(StrokeGlyphs.All.Count(kv => kv.Value.Path.Length > 0), StrokeGlyphBounds.All.Count);
+    }
+
+    [Fact]
     public void A_font_built_from_the_atlas_knows_each_glyph_region()
     {
         var atlas = AtlasBuilder.Build();

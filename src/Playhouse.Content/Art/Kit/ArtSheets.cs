@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using System.Text;
 
 namespace Playhouse.Content.Art;
@@ -49,7 +48,7 @@ public static class ArtSheets
             else if (slug.Length > 0 && slug[^1] != '-') slug.Append('-');
             if (slug.Length >= 40) break;
         }
-        string hash = Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(scene)), 0, 4).ToLowerInvariant();
+        string hash = CacheFolders.Key(scene, hexDigits: 8);
         return $"scene-{slug.ToString().Trim('-')}-{hash}";
     }
 

@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using System.Text;
 
 namespace Playhouse.Content.Art;
@@ -30,13 +29,10 @@ public static class AtlasBuilder
     /// <summary>Draws and packs the pictures now, without touching any cache.</summary>
     public static Atlas Build(IReadOnlyList<ArtPicture> pictures, Action<string>? log = null)
     {
-        var images = new byte[pictures.Count][];
-        Parallel.For(0, pictures.Count, i => images[i] = PictureRasterizer.Rasterize(pictures[i], null));
-        for (int i = 0; i < pictures.Count; i++)
-            if (images[i] == null) log?.Invoke($"art: picture '{pictures[i].Name}' produced no pixels");
-
-        // Tallest first packs tightest on a skyline.
-        var order = Enumerable.Range(0, pictures.Count)
+        // Packed first (only the sizes are needed), so that each picture goes onto its page as soon as it
+        // is drawn: the pictures' own pixels are never all held at once, which kept the peak of a first
+        // start a page's worth higher.
+        var order = Enumerable.Range(0, pictures.Count)   // tallest first packs tightest on a skyline
             .OrderByDescending(i => pictures[i].RasterHeight).ThenByDescending(i => pictures[i].RasterWidth)
             .ThenBy(i => pictures[i].Name, StringComparer.Ordinal).ToArray();
         var packer = new SkylinePacker(PageSize, MaxPageHeight);
@@ -51,17 +47,27 @@ public static class AtlasBuilder
         for (int p = 0; p < pixels.Length; p++) pixels[p] = new byte[PageSize * pageHeights[p] * 4];
 
         var regions = new Dictionary<string, AtlasRegion>(pictures.Count, StringComparer.Ordinal);
+        var ordered = new AtlasRegion[pictures.Count];
         for (int i = 0; i < pictures.Count; i++)
         {
             var (page, x, y) = places[i];
             var pic = pictures[i];
-            regions[pic.Name] = new AtlasRegion(page, x + Padding, y + Padding, pic.RasterWidth, pic.RasterHeight);
+            regions[pic.Name] = ordered[i] = new AtlasRegion(page, x + Padding, y + Padding, pic.RasterWidth, pic.RasterHeight);
         }
+        var blank = new bool[pictures.Count];
         Parallel.For(0, pictures.Count, i =>
         {
-            var r = regions[pictures[i].Name];
-            BlitWithExtrudedEdges(images[i], r.W, r.H, pixels[r.Page], PageSize, r.X, r.Y);
+            var image = PictureRasterizer.Rasterize(pictures[i], null);
+            if (image == null)
+            {
+                blank[i] = true;
+                return;
+            }
+            var r = ordered[i];
+            BlitWithExtrudedEdges(image, r.W, r.H, pixels[r.Page], PageSize, r.X, r.Y);
         });
+        for (int i = 0; i < pictures.Count; i++)
+            if (blank[i]) log?.Invoke($"art: picture '{pictures[i].Name}' produced no pixels");
 
         var pages = new AtlasPage[pixels.Length];
         for (int p = 0; p < pages.Length; p++) pages[p] = new AtlasPage(PageSize, pageHeights[p], pixels[p]);
@@ -78,8 +84,7 @@ public static class AtlasBuilder
         foreach (var p in AtlasPictures)
             sb.Append(p.Name).Append(':').Append(p.Width).Append('x').Append(p.Height).Append('@')
               .Append(p.RasterDensity.ToString("R", System.Globalization.CultureInfo.InvariantCulture)).Append(';');
-        var hash = SHA256.HashData(Encoding.UTF8.GetBytes(sb.ToString()));
-        return Convert.ToHexString(hash, 0, 8).ToLowerInvariant();
+        return CacheFolders.Key(sb.ToString());
     }
 
     private static void BlitWithExtrudedEdges(byte[] src, int w, int h, byte[] dst, int dstWidth, int x0, int y0)
