@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Playhouse.Engine;
 
@@ -263,7 +265,7 @@ public sealed class Transform
                 for (int i = 2; i < _watchCount; i++) Tell(ref _moreWatches![i - 2]);
             }
         }
-        for (int i = 0; i < Children.Count; i++) Children[i].MarkDirty();
+        foreach (var child in CollectionsMarshal.AsSpan(Children)) child.MarkDirty();
     }
 
     // the turn's matrix is kept while the angle stays: working it out again (a remainder, a sine and a
@@ -271,30 +273,43 @@ public sealed class Transform
     private float _turnAngle;
     private Matrix3x2 _turn = Matrix3x2.CreateRotation(0f);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void Refresh()
     {
-        if (!_dirty) return;
+        if (_dirty) Recompute();
+    }
+
+    // Scale, then turn, then move, then the parent's matrix, written out: the scale and the move only
+    // touch the turn's rows and the last row, and the general products cost more than the rest of it.
+    private void Recompute()
+    {
         if (_turnAngle != _localRotation)
         {
             _turn = Matrix3x2.CreateRotation(_localRotation * Mathf.Deg2Rad);
             _turnAngle = _localRotation;
         }
-        var local = Matrix3x2.CreateScale(_localScale.X, _localScale.Y) * _turn
-                    * Matrix3x2.CreateTranslation(_localPosition.X, _localPosition.Y);
-        if (_parent == null)
+        float sx = _localScale.X, sy = _localScale.Y;
+        float a = sx * _turn.M11, b = sx * _turn.M12, c = sy * _turn.M21, d = sy * _turn.M22;
+        float x = _localPosition.X, y = _localPosition.Y;
+        var parent = _parent;
+        if (parent == null)
         {
-            _world = local;
+            _world = new Matrix3x2(a, b, c, d, x, y);
             _worldZ = _localPosition.Z;
             _worldRotation = _localRotation;
             _lossyScale = _localScale;
         }
         else
         {
-            _parent.Refresh();
-            _world = local * _parent._world;
-            _worldZ = _parent._worldZ + _localPosition.Z * _parent._lossyScale.Z;
-            _worldRotation = _parent._worldRotation + _localRotation;
-            var ps = _parent._lossyScale;
+            parent.Refresh();
+            ref readonly var p = ref parent._world;
+            _world = new Matrix3x2(
+                a * p.M11 + b * p.M21, a * p.M12 + b * p.M22,
+                c * p.M11 + d * p.M21, c * p.M12 + d * p.M22,
+                x * p.M11 + y * p.M21 + p.M31, x * p.M12 + y * p.M22 + p.M32);
+            _worldZ = parent._worldZ + _localPosition.Z * parent._lossyScale.Z;
+            _worldRotation = parent._worldRotation + _localRotation;
+            var ps = parent._lossyScale;
             _lossyScale = new Vector3(ps.X * _localScale.X, ps.Y * _localScale.Y, ps.Z * _localScale.Z);
         }
         _dirty = false;
