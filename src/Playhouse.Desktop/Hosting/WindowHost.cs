@@ -31,6 +31,7 @@ public sealed class WindowHost : IGameHost
     private readonly SheetWorker _art;
     private readonly SheetJob _sharedArt;
     private readonly string? _startScene;
+    private readonly SheetJob? _startArt;
     private readonly PointerInput _pointer = new();
     private readonly FramePacer _pacer;
     private SheetTextures? _atlas;
@@ -44,7 +45,7 @@ public sealed class WindowHost : IGameHost
     private bool _focused = true;
 
     private WindowHost(GameSession session, LaunchOptions options, HostClock clock, ConcurrentQueue<string> backgroundLog,
-        RaylibMixer? mixer, SheetWorker art, SheetJob sharedArt, string? startScene)
+        RaylibMixer? mixer, SheetWorker art, SheetJob sharedArt, string? startScene, SheetJob? startArt)
     {
         _session = session;
         _options = options;
@@ -54,6 +55,7 @@ public sealed class WindowHost : IGameHost
         _art = art;
         _sharedArt = sharedArt;
         _startScene = startScene;
+        _startArt = startArt;
         _pacer = new FramePacer(clock, options.Uncapped ? 0 : 60);
     }
 
@@ -75,7 +77,9 @@ public sealed class WindowHost : IGameHost
 
         var session = new GameSession(options, launch, dataDir, mixer, errors);
         string? startScene = session.TryResolveStartScene();
-        return HostRun.Run(session, new WindowHost(session, options, clock, backgroundLog, mixer, art, sharedArt, startScene), options, script, output, errors);
+        // and the first scene's own sheet from the cache while the window opens and the scene is built
+        var startArt = startScene == null ? null : art.Cached(ArtSheets.OfScene(startScene));
+        return HostRun.Run(session, new WindowHost(session, options, clock, backgroundLog, mixer, art, sharedArt, startScene, startArt), options, script, output, errors);
     }
 
     private bool _windowOpen;
@@ -103,7 +107,7 @@ public sealed class WindowHost : IGameHost
             _atlas = new SheetTextures();
             _atlas.Upload(ArtSheets.Shared, shared);
             _sceneArt = new SceneSheets(Engine, _art, _atlas, () => _clock.Seconds);
-            if (_startScene != null) _sceneArt.Expect(_startScene);
+            if (_startScene != null) _sceneArt.Expect(_startScene, _startArt);
         }
         _renderer = new DrawListRenderer(_atlas);
     }

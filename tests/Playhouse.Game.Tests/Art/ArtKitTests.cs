@@ -200,6 +200,8 @@ public class GlyphFontTests
             }
         }
         Assert.True(stale.Count == 0, "StrokeGlyphBounds needs these lines:\n" + string.Join("\n", stale));
+        foreach (string odd in new[] { "M-.5 1. L2", "1.5.3-4", "A  -x 7", "Q.25-0-" })
+            Assert.Equal(tokenPattern.Matches(odd).Select(m => m.Value), StrokeGlyphs.Tokens(odd));
         Assert.Equal(StrokeGlyphs.All.Count(kv => kv.Value.Path.Length > 0), StrokeGlyphBounds.All.Count);
     }
 

@@ -35,6 +35,7 @@ public sealed class SceneSheetsTests : IDisposable
         public TestHost Host { get; }
         public FakeGpu Gpu { get; } = new();
         public SceneSheets Sheets { get; }
+        public SheetWorker Worker { get; }
         public List<string> Log { get; } = new();
         /// <summary>Pictures the renderer left out because they were not up, frame by frame.</summary>
         public List<string> LeftOut { get; } = new();
@@ -47,7 +48,8 @@ public sealed class SceneSheetsTests : IDisposable
             ContentScenes.RegisterAll(Host.Engine.Scenes);
             foreach (var (name, build) in scenes) Host.Engine.Scenes.Register(name, build);
             Host.Engine.Log.LineWritten += (_, line) => Log.Add(line);
-            Sheets = new SceneSheets(Host.Engine, new SheetWorker(cache, workerLog.Enqueue), Gpu, () => 0);
+            Worker = new SheetWorker(cache, workerLog.Enqueue);
+            Sheets = new SceneSheets(Host.Engine, Worker, Gpu, () => 0);
         }
 
         public void Load(string scene) => Host.Load(scene);
@@ -180,6 +182,26 @@ public sealed class SceneSheetsTests : IDisposable
         Assert.Empty(run.LeftOut);
         Assert.DoesNotContain(run.Log, l => l.Contains($"'{castle}' waited"));
         Assert.Equal(new[] { ArtSheets.Shared, SheetOf(castle) }.Order(), run.Gpu.Up.Keys.Order());
+    }
+
+    [Fact]
+    public void The_first_scenes_sheet_read_from_the_cache_while_the_window_opens_is_the_one_put_up_by_its_first_frame()
+    {
+        using (var first = new Run(_cache, _workerLog, ("Room A", Room(Small[0], Small[1]))))
+        {
+            first.Load("Room A");
+            first.Frame();   // drawn and cached on this first start
+        }
+
+        using var run = new Run(_cache, _workerLog, ("Room A", Room(Small[0], Small[1])));
+        var early = run.Worker.Cached(SheetOf("Room A"));
+        run.Load("Room A");
+        run.Sheets.Expect("Room A", early);
+        Assert.True(SpinWait.SpinUntil(() => early.IsDone, 10_000));   // as it is once the window is open
+        run.Frame();
+        Assert.Empty(run.LeftOut);
+        Assert.DoesNotContain(run.Log, l => l.Contains("'Room A' waited"));
+        Assert.Null(early.Take());   // taken by the sheets already, not read a second time
     }
 
     [Fact]

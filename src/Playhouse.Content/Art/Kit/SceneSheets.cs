@@ -42,13 +42,17 @@ public sealed class SceneSheets
         engine.Scenes.SceneLoaded += _ => _sceneChanged = true;
     }
 
-    /// <summary>Reads the cached sheet of a scene that is about to be loaded, so that it is up by its first frame.</summary>
-    public void Expect(string scene)
+    /// <summary>
+    /// Reads the cached sheet of a scene that is about to be loaded, so that it is up by its first frame;
+    /// <paramref name="queued"/> is that read when it was asked of the worker already (before this was made).
+    /// </summary>
+    public void Expect(string scene, SheetJob? queued = null)
     {
         if (_expected == scene) return;
         _expected = scene;
         string sheet = ArtSheets.OfScene(scene);
-        if (!_textures.Holds(sheet) && !_pending.Exists(j => j.Sheet == sheet)) _pending.Add(_worker.Cached(sheet));
+        if (_textures.Holds(sheet) || _pending.Exists(j => j.Sheet == sheet)) return;
+        _pending.Add(queued != null && queued.Sheet == sheet ? queued : _worker.Cached(sheet));
     }
 
     /// <summary>

@@ -127,12 +127,12 @@ internal static class StrokeGlyphs
             }
             int from = i;
             if (ch == '-') i++;
+            int whole = i;
             while (i < text.Length && char.IsAsciiDigit(text[i])) i++;
-            if (i < text.Length && text[i] == '.') i++;
-            int digits = i;
-            while (i < text.Length && char.IsAsciiDigit(text[i])) i++;
-            if (i > digits || (digits > from && text[digits - 1] != '.' && text[digits - 1] != '-')) tokens.Add(text[from..i]);
-            else i = from + 1;   // a lone sign, point or separator
+            if (i + 1 < text.Length && text[i] == '.' && char.IsAsciiDigit(text[i + 1]))
+                for (i++; i < text.Length && char.IsAsciiDigit(text[i]); i++) { }
+            if (i > whole) tokens.Add(text[from..i]);
+            else i = from + 1;   // a separator, or a sign or point with no digits after it
         }
         return tokens;
     }
