@@ -41,6 +41,7 @@ public static class ArtCatalog
         all.AddRange(ParticleArt.Pictures());
         all.AddRange(CharacterArt.Pictures());
         all.AddRange(CharacterExtrasArt.Pictures());
+        all.AddRange(SeaCharactersArt.Pictures());
         all.AddRange(CharacterBarArt.Pictures());
         all.AddRange(AnimalArt.Pictures());
         all.AddRange(StableArt.Pictures());
@@ -52,6 +53,11 @@ public static class ArtCatalog
         all.AddRange(IslandArt.Pictures());
         all.AddRange(IceCreamStandArt.Pictures());
         all.AddRange(MermaidArt.Pictures());
+        all.AddRange(MermaidFurnitureArt.Pictures());
+        all.AddRange(MermaidItemArt.Pictures());
+        all.AddRange(ShipDeckArt.Pictures());
+        all.AddRange(ShipItemArt.Pictures());
+        all.AddRange(ChestArt.Pictures());
         all.AddRange(OrchestraArt.Pictures());
         all.AddRange(OrchestraStageArt.Pictures());
         all.AddRange(ShellArt.Pictures());
@@ -72,6 +78,9 @@ public static class ArtCatalog
         all.AddRange(MinigameSelectionBackground.Pictures());
         all.AddRange(RoomThumbnailArt.Pictures());
         all.AddRange(CoinArt.Pictures());
+        all.AddRange(ImageMemoryArt.Pictures());
+        all.AddRange(PictureGameArt.Pictures());
+        all.AddRange(AlarmClockArt.Pictures());
         all.AddRange(HorseRunnerArt.Pictures());
         All = all;
         ByName = new Dictionary<string, ArtPicture>(all.Count, StringComparer.Ordinal);

@@ -31,7 +31,9 @@ public static class SoundCatalog
         .Concat(PropSounds.All())
         .Concat(MinigameSounds.All())
         .Concat(CoinSounds.All())
+        .Concat(PuzzleAndPictureSounds.All())
         .Concat(HorseRunnerSounds.All())
+        .Concat(SeaSounds.All())
         .ToArray();
 
     private static readonly Dictionary<string, ClipRecipe> RecipesByName = Recipes.ToDictionary(r => r.Name);

@@ -3,6 +3,7 @@ using System.Text.Json;
 using Playhouse.Engine;
 using Playhouse.Engine.Rendering;
 using Playhouse.Engine.Services;
+using Playhouse.Engine.UI;
 
 namespace Playhouse.Desktop.Dump;
 
@@ -91,6 +92,8 @@ public static class SceneDump
             w.WriteNull("sortingLayer");
             w.WriteNull("sortingOrder");
         }
+        // what a label shows, such as the coin counter
+        if (obj.GetComponent<UIText>() is { } label) w.WriteString("text", label.Text);
         w.WriteStartArray("components");
         foreach (var c in obj.Components)
             if (!c.IsDestroyed) w.WriteStringValue(c.GetType().Name);

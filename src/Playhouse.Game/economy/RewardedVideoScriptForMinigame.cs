@@ -1,4 +1,3 @@
-using System.Reflection;
 using Playhouse.Engine;
 using Playhouse.Engine.Rendering;
 using Playhouse.Game.Core;
@@ -8,31 +7,24 @@ namespace Playhouse.Game.Economy;
 
 /// <summary>
 /// A minigame's collect-x2 video: a video watched to the end tells the running minigame, found on the
-/// main camera's object by the scene, to pay out its coins once more (its <c>RewardShown</c>, reached by
-/// name like the minigames reach this script). Offline the no-internet pop-up
-/// answers, the not-available one when there is no video; the minigame is not told then.
+/// main camera's object, to pay out its coins once more, when that game is the active scene's own.
+/// Offline the no-internet pop-up answers, the not-available one when there is no video; the minigame
+/// is not told then.
 /// </summary>
 public sealed class RewardedVideoScriptForMinigame : Component
 {
-    public const string RewardShownOperation = "RewardShown";
-
     public GameObject? NoInternetPopUp;
     public GameObject? RewardedVideoNotAvailablePopUp;
 
-    private static readonly (int Scene, string Component)[] Minigames =
-    {
-        (SceneCatalogue.PictureGame, "PictureGameScript"),
-        (SceneCatalogue.MemoryMatching, "MemoryMatchingScript"),
-        (SceneCatalogue.ImageMemory, "ImagingSlidingScript"),
-        (SceneCatalogue.HorseGame, "HorseScript"),
-    };
+    private static readonly int[] MinigameScenes =
+        { SceneCatalogue.PictureGame, SceneCatalogue.MemoryMatching, SceneCatalogue.ImageMemory, SceneCatalogue.HorseGame };
 
-    /// <summary>The class name of the minigame component of the scene called <paramref name="sceneName"/>; null for any other scene.</summary>
-    public static string? MinigameComponentOf(string sceneName)
+    /// <summary>Whether the scene called <paramref name="sceneName"/> is one of the minigames.</summary>
+    public static bool IsMinigameScene(string sceneName)
     {
-        foreach (var (scene, component) in Minigames)
-            if (SceneCatalogue.NameOf(scene) == sceneName) return component;
-        return null;
+        foreach (var scene in MinigameScenes)
+            if (SceneCatalogue.NameOf(scene) == sceneName) return true;
+        return false;
     }
 
     private static string SceneName => GameEngine.Current?.Scenes.ActiveScene.Name ?? "";
@@ -56,11 +48,7 @@ public sealed class RewardedVideoScriptForMinigame : Component
         if (!this.IsAlive()) return;
         Log.Info(RewardedVideoScript.LogSuccess);
         AnalyticsReporter.EventReportAds(analyticsScenes.MiniGame, analyticsAdsEvents.RewardGiven, SceneName + " Reward Given");
-        var minigame = RunningMinigame();
-        if (minigame == null) return;
-        var rewardShown = minigame.GetType().GetMethod(RewardShownOperation, BindingFlags.Instance | BindingFlags.Public, Type.EmptyTypes);
-        if (rewardShown != null) rewardShown.Invoke(minigame, null);
-        else Log.Warning($"{minigame.GetType().Name} has no {RewardShownOperation}; the video's reward goes unpaid");
+        RunningMinigame()?.RewardShown();
     }
 
     public void RewardFailed()
@@ -76,14 +64,13 @@ public sealed class RewardedVideoScriptForMinigame : Component
     public void OKButtonPressedForNoInternet() => NoInternetPopUp?.SetActive(false);
 
     /// <summary>The minigame of this scene on the main camera's object; none in any other scene.</summary>
-    private static Component? RunningMinigame()
+    private static IRewardedMinigame? RunningMinigame()
     {
-        var expected = MinigameComponentOf(SceneName);
-        var camera = Camera.Main;
-        if (expected == null || camera == null) return null;
-        foreach (var c in camera.GameObject.Components)
-            if (!c.IsDestroyed && c.GetType().Name == expected) return c;
-        Log.Warning($"{SceneName}: its minigame {expected} is not on the main camera; the video's reward goes unpaid");
+        var scene = SceneName;
+        if (!IsMinigameScene(scene)) return null;
+        var minigame = Camera.Main?.GameObject.GetComponent<IRewardedMinigame>();
+        if (minigame != null && minigame.GameSceneName == scene) return minigame;
+        Log.Warning($"{scene}: its minigame is not on the main camera; the video's reward goes unpaid");
         return null;
     }
 }

@@ -24,17 +24,20 @@ public abstract partial class MinigameFlow
 
     /// <summary>
     /// The game is won: input goes, the game's sequences (its countdown among them) stop, the cheer
-    /// fades in, then the game's win effect plays, the device vibrates, the cheer goes and the coins come.
+    /// fades in, then the game's win effect plays, the device vibrates (before the cheer where the row
+    /// says so), the cheer goes and the coins come.
     /// </summary>
     protected void Win()
     {
         if (backButtonPressed) return;
         BlockInput();
         StopAllCoroutines();
+        bool vibrateFirst = Flow.VibratesBeforeCheer;
+        if (vibrateFirst) Vibrate();
         ShowCheer(() =>
         {
             PlayWinEffect();
-            Vibrate();
+            if (!vibrateFirst) Vibrate();
             StartCoroutine(ChangeCheerText());
             ReportCompleted();
         });

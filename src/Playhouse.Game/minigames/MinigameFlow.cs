@@ -2,9 +2,11 @@ using System.Numerics;
 using Playhouse.Engine;
 using Playhouse.Engine.Animation;
 using Playhouse.Engine.Audio;
+using Playhouse.Engine.Rendering;
 using Playhouse.Engine.Tweens;
 using Playhouse.Engine.UI;
 using Playhouse.Game.Core;
+using Playhouse.Game.Economy;
 using Playhouse.Game.Services;
 using Playhouse.Game.Shell;
 
@@ -18,7 +20,7 @@ namespace Playhouse.Game.Minigames;
 /// <see cref="Win"/> or <see cref="Fail"/> when its rules say so. Everything the games do differently
 /// in the flow is read from that row.
 /// </summary>
-public abstract partial class MinigameFlow : Component
+public abstract partial class MinigameFlow : Component, IRewardedMinigame
 {
     public GameObject? startingPopUp;
     public GameObject? winPopUp;
@@ -41,6 +43,8 @@ public abstract partial class MinigameFlow : Component
     /// <summary>This game's row of the flow table.</summary>
     public abstract MinigameFlowParameters Flow { get; }
 
+    public string GameSceneName => Flow.SceneName;
+
     public bool IsStopped => stop;
     public bool CollectX2Pressed => collectX2Pressed;
     public bool BackButtonWasPressed => backButtonPressed;
@@ -60,7 +64,7 @@ public abstract partial class MinigameFlow : Component
         collectX2Pressed = false;
         if (Flow.BlocksInputAtOpening) _openingTookInput = BlockInput();
         PrepareGame();
-        ShowStartingPopUp();
+        if (Flow.OpensStartingPopUpAtOpening) ShowStartingPopUp();
         if (Flow.SendsGameSceneAtOpening)
             AnalyticsReporter.EventReport(analyticsScenes.MiniGame, analyticsGameEvents.GameScene, ActiveSceneName);
     }
@@ -194,6 +198,17 @@ public abstract partial class MinigameFlow : Component
     // ---- helpers for the games ----
 
     protected static string ActiveSceneName => GameEngine.Current?.Scenes.ActiveScene.Name ?? "";
+
+    /// <summary>The primary pointer in world coordinates with z = 0; false when there is no main camera.</summary>
+    protected static bool PointerInWorld(out Vector3 point)
+    {
+        point = default;
+        var camera = Camera.Main;
+        if (camera == null) return false;
+        var world = camera.ScreenToWorldPoint(Engine.Input.Input.MousePosition);
+        point = new Vector3(world.X, world.Y, 0f);
+        return true;
+    }
 
     protected static void PlayEffect(AudioClip? clip) => SoundManager.instance?.PlayEffect(clip);
 

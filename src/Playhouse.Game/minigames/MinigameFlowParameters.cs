@@ -28,9 +28,13 @@ public sealed record MinigameFlowParameters
     /// <summary>The opening takes the scene's input away, and the start button gives it back.</summary>
     public required bool BlocksInputAtOpening { get; init; }
     public required bool SendsGameSceneAtOpening { get; init; }
+    /// <summary>The opening shows the starting pop-up at once; a game that opens it later does so itself.</summary>
+    public bool OpensStartingPopUpAtOpening { get; init; } = true;
     public required MinigameCountdown Countdown { get; init; }
     /// <summary>How far the coin panel comes down to show the award, in canvas units.</summary>
     public required float CoinPanelDrop { get; init; }
+    /// <summary>The device vibrates as the cheer comes in rather than once it is shown.</summary>
+    public bool VibratesBeforeCheer { get; init; }
     public required bool PopUpSoundOnWinPopUp { get; init; }
     /// <summary>The win panel's child that is the first of its three buttons; the collect-x2 button is the next.</summary>
     public required int FirstWinButton { get; init; }
@@ -81,6 +85,7 @@ public static class MinigameFlowTable
         SendsGameSceneAtOpening = false,
         Countdown = MinigameCountdown.MinuteClock,
         CoinPanelDrop = 280f,
+        VibratesBeforeCheer = true,
         GameoverChoiceHidesPopUp = false,
         GameoverLeaveClearsSelectionFlag = true,
         ReopenFirstWait = 1f,
@@ -92,6 +97,7 @@ public static class MinigameFlowTable
     {
         SceneNumber = SceneCatalogue.ImageMemory,
         ControllerName = "ImagingSlidingScript",
+        OpensStartingPopUpAtOpening = false,
         Countdown = MinigameCountdown.MinuteClock,
         CoinPanelDrop = 265f,
         PopUpSoundOnWinPopUp = false,

@@ -20,6 +20,8 @@ public sealed class CastleDragAllTests : IClassFixture<DesktopProgram>, IDisposa
 
     private const string Castle = "3. Castle Scene";
     private const string Bedroom = "5. Bedroom Scene";
+    private const string MermaidRoom = "7. Little Mermaid Room Scene";
+    private const string Ship = "8. Ship Scene";
 
     private JsonElement RunAndDump(string name, string? script, string scene = Castle)
     {
@@ -176,6 +178,8 @@ public sealed class CastleDragAllTests : IClassFixture<DesktopProgram>, IDisposa
     [InlineData(Castle, 11)]
     [InlineData(Castle, 2024)]
     [InlineData(Bedroom, 7)]
+    [InlineData(MermaidRoom, 17)]
+    [InlineData(Ship, 23)]
     public void Dragging_every_object_to_random_points_keeps_them_all_in_the_room(string scene, int seed)
     {
         var start = Draggables(RunAndDump("start", null, scene));
@@ -221,6 +225,8 @@ public sealed class CastleDragAllTests : IClassFixture<DesktopProgram>, IDisposa
     [Theory]
     [InlineData(Castle, 5)]
     [InlineData(Bedroom, 6)]
+    [InlineData(MermaidRoom, 8)]
+    [InlineData(Ship, 9)]
     public void Every_character_taken_out_of_the_bar_given_a_thing_in_each_hand_and_put_back_leaves_nothing_lost(string scene, int seed)
     {
         var start = RunAndDump("characters-start", null, scene);

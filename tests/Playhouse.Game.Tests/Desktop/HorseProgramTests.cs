@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using Playhouse.Content.Scenes.HorseGame;
 using Playhouse.Content.Scenes.MinigameSelection;
+using Playhouse.Content.Scenes.Prefabs;
 using Playhouse.Game.Core;
 using Playhouse.Game.Minigames;
 
@@ -72,6 +73,7 @@ public sealed class HorseProgramTests : IClassFixture<DesktopProgram>, IDisposab
         Assert.True(Open(over, "GameoverPopUp"));
         Assert.False(Open(over, "WinPopUp"));
         Assert.False(LogHas(over, "award of"));
+        Assert.Equal(WalletPrefab.StarterCoins, over.GetProperty("prefs").GetProperty("CurrentCoinAmount").GetInt32());
         Assert.Equal(Selection, back.GetProperty("scene").GetString());
     }
 
@@ -95,7 +97,11 @@ public sealed class HorseProgramTests : IClassFixture<DesktopProgram>, IDisposab
         var back = Run("play", "play", play);
         var won = Read(DumpAt("won"));
         Assert.True(Open(won, "WinPopUp"), "the run with one obstacle cleared beats the best of a first run");
-        Assert.True(LogHas(won, "award of 20 coins") || won.GetProperty("prefs").TryGetProperty("CurrentCoinAmount", out _));
+        // a first start: the starter coins and the run's award, on the counter too
+        int coins = WalletPrefab.StarterCoins + HorseGameScene.CoinsToAward;
+        Assert.Equal(coins, won.GetProperty("prefs").GetProperty("CurrentCoinAmount").GetInt32());
+        Assert.Equal(coins.ToString(CultureInfo.InvariantCulture),
+            Objects(won).First(o => o.GetProperty("name").GetString() == "CoinText").GetProperty("text").GetString());
         Assert.Equal(1, won.GetProperty("prefs").GetProperty(HorseScript.HighScoreKey).GetInt32());
         Assert.Equal(Selection, back.GetProperty("scene").GetString());
 

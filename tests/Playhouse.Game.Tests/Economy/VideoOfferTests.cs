@@ -31,16 +31,7 @@ internal sealed class VideoRoom : IDisposable
             Prefs.SetInt(CoinCollectionSystem.StarterCoinGivenKey, 1);
             Prefs.SetInt(CoinCollectionSystem.CurrentCoinAmountKey, Balance);
             if (ads == null) return;
-            Network = new SimulatedAdNetwork(ads);
-            PlatformServices.Install(Network, new EngineLinkOpener(), AdsRig.Settings);
-            host.Build(_ =>
-            {
-                new GameObject("GameManager").AddComponent<GameManager>();
-                AdsServicePrefab.Create();
-            }, "Menu");
-            host.Step();
-            MobAdsNetwork.instance!.InitializeAds();
-            Run(host, ads.InitializeSeconds + ads.LoadSeconds + 0.3f);
+            Network = AdsRig.StartOnAnEarlierScreen(host, ads);
         });
         if (offline) Room.Host.Engine.Device.Reachability = NetworkReachability.NotReachable;
     }
@@ -48,18 +39,7 @@ internal sealed class VideoRoom : IDisposable
     public RewardedVideoScript Offer => Room.Economy.VideoOffer;
     public bool Paused => Room.Kit.GameManager.gamePaused;
 
-    private static void Run(Playhouse.Engine.Testing.TestHost host, float seconds)
-    {
-        int frames = (int)MathF.Ceiling(seconds / host.StepSeconds);
-        for (int i = 0; i < frames; i++)
-        {
-            host.Step();
-            SimulatedAdWorker.WaitIdle();
-        }
-        host.Step();
-    }
-
-    public void Run(float seconds) => Run(Room.Host, seconds);
+    public void Run(float seconds) => AdsRig.Run(Room.Host, seconds);
 
     public void Press(string button)
     {
@@ -226,10 +206,11 @@ public class VideoOfferTests
     }
 }
 
-/// <summary>Stands in for the memory game: counts the rewards it is told of.</summary>
-public sealed class MemoryMatchingScript : Component
+/// <summary>Stands in for a minigame of <see cref="GameSceneName"/> (memory matching unless set): counts the rewards it is told of.</summary>
+public sealed class StandInMinigame : Component, IRewardedMinigame
 {
     public int rewards;
+    public string GameSceneName { get; set; } = SceneCatalogue.NameOf(SceneCatalogue.MemoryMatching)!;
     public void RewardShown() => rewards++;
 }
 
@@ -240,7 +221,7 @@ public class MinigameVideoTests
     private sealed class Minigame : IDisposable
     {
         public AdsRig Rig { get; }
-        public MemoryMatchingScript Game { get; private set; } = null!;
+        public StandInMinigame Game { get; private set; } = null!;
         public RewardedVideoScriptForMinigame Video { get; private set; } = null!;
 
         public Minigame(SimulatedAdOptions options, string scene)
@@ -249,7 +230,7 @@ public class MinigameVideoTests
             {
                 var camera = new GameObject("Main Camera") { Tag = GameTags.MainCamera };
                 camera.AddComponent<Playhouse.Engine.Rendering.Camera>();
-                Game = camera.AddComponent<MemoryMatchingScript>();
+                Game = camera.AddComponent<StandInMinigame>();
                 Video = new GameObject("RewardedVideo").AddComponent<RewardedVideoScriptForMinigame>();
                 Video.NoInternetPopUp = new GameObject("NoInternet");
                 Video.RewardedVideoNotAvailablePopUp = new GameObject("NotAvailable");
@@ -295,14 +276,18 @@ public class MinigameVideoTests
         Assert.False(popUp.ActiveSelf);
     }
 
-    [Fact]
-    public void InASceneThatIsNoMinigame_AWatchedVideoTellsNothing()
+    [Theory]
+    [InlineData("Some Screen", null)]
+    [InlineData(null, "14. Horse Game Scene")]   // the camera's game is another scene's: a misbuilt scene pays nothing twice
+    public void InASceneThatIsNoMinigame_OrWhoseGameIsAnotherScenes_AWatchedVideoTellsNothing(string? scene, string? gameScene)
     {
-        using var m = new Minigame(new SimulatedAdOptions(), "Some Screen");
+        using var m = new Minigame(new SimulatedAdOptions(), scene ?? MemoryScene);
+        if (gameScene != null) m.Game.GameSceneName = gameScene;
         m.Video.ShowRewardedAd();
         m.Rig.Run(m.Rig.Network.Options.RewardedSeconds + 0.3f);
         m.Rig.CloseWhenPossible();
         Assert.Equal(0, m.Game.rewards);
         Assert.Empty(m.Rig.Host.Errors);
+        Assert.Equal(gameScene != null, m.Rig.Host.LogLines.Any(l => l.Contains("the video's reward goes unpaid")));
     }
 }

@@ -4,14 +4,16 @@ using Playhouse.Engine;
 using Playhouse.Engine.Testing;
 using Playhouse.Engine.UI;
 using Playhouse.Game.Core;
+using Playhouse.Game.Economy;
 using Playhouse.Game.Minigames;
 using Playhouse.Game.Platform;
+using Playhouse.Game.Platform.Ads;
 using Playhouse.Game.Tests.Shell;
 
 namespace Playhouse.Game.Tests.Minigames;
 
 /// <summary>
-/// The horse runner's scene on a headless host, with the wallet and video stand-ins in it; helpers to
+/// The horse runner's scene on a headless host, its coins counted from none (see <see cref="MinigameCoins"/>); helpers to
 /// start a run, jump an obstacle as a child would and wait for the one that ends the run.
 /// </summary>
 internal sealed class HorseMeadow : IDisposable
@@ -26,22 +28,27 @@ internal sealed class HorseMeadow : IDisposable
     public HorseScript Game { get; private set; } = null!;
     public CoinCollectionSystem Wallet { get; private set; } = null!;
     public RewardedVideoScriptForMinigame Video { get; private set; } = null!;
+    /// <summary>The simulated ad network, when the meadow was made with ads.</summary>
+    public SimulatedAdNetwork? Network { get; }
 
-    public HorseMeadow(Action<HorseScript>? adjust = null, string? dataPath = null)
+    public HorseMeadow(Action<HorseScript>? adjust = null, string? dataPath = null, SimulatedAdOptions? ads = null)
     {
         Host = ShellHost.Create(out var analytics, dataPath);
         Analytics = analytics;
+        Network = MinigameCoins.Prepare(Host, ads);
         Host.Load(SceneName);
         Attach(adjust);
         Host.Step();
     }
 
-    /// <summary>Puts the stand-ins into the scene that has just loaded, before its first frame.</summary>
+    public int Paid => MinigameCoins.Paid;
+
+    /// <summary>Finds the game, its wallet and its video in the scene that has just loaded, before its first frame.</summary>
     public void Attach(Action<HorseScript>? adjust = null)
     {
         Game = Host.Get<HorseScript>();
-        Wallet = new GameObject("Wallet").AddComponent<CoinCollectionSystem>();
-        Video = Game.rewardedVideoObject!.AddComponent<RewardedVideoScriptForMinigame>();
+        Wallet = Host.Get<CoinCollectionSystem>();
+        Video = Game.rewardedVideoObject!.GetComponent<RewardedVideoScriptForMinigame>()!;
         adjust?.Invoke(Game);
     }
 

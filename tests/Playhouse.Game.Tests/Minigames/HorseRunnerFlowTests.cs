@@ -1,5 +1,6 @@
 using Playhouse.Game.Core;
 using Playhouse.Game.Minigames;
+using Playhouse.Game.Platform.Ads;
 using Playhouse.Game.Tests.Shell;
 
 namespace Playhouse.Game.Tests.Minigames;
@@ -28,7 +29,7 @@ public class HorseRunnerFlowTests
     [MemberData(nameof(Paths))]
     public void EveryPath_PaysWhatItShould_AndLeavesForItsScene(Ending ending, bool fromSelection, int coins, string reached)
     {
-        using var meadow = new HorseMeadow();
+        using var meadow = new HorseMeadow(ads: ending == Ending.CollectWithFill ? new SimulatedAdOptions() : null);
         GameManager.cameFromSelectionScene = fromSelection;
         GameManager.sceneToReturnTo = fromSelection ? SceneCatalogue.MinigameSelection : SceneCatalogue.Castle;
         GameManager.maxSceneCounter = 5;   // an asked interstitial then shows as a step of the counter
@@ -52,23 +53,22 @@ public class HorseRunnerFlowTests
             meadow.WaitForTheHit();
             meadow.Host.Run(12f);
             Assert.True(meadow.WinPopUpOpen);
-            Assert.Equal(20, meadow.Wallet.Paid);
+            Assert.Equal(20, meadow.Paid);
             switch (ending)
             {
                 case Ending.Exit: game.ExitButtonPressed(); break;
                 case Ending.PlayAgain: game.PlayAgainButtonPressed(); break;
                 case Ending.CollectWithFill:
                     game.CollectX2ButtonPressed();
-                    meadow.Host.Run(7.5f);
+                    MinigameCoins.WatchTheVideo(meadow.Host, meadow.Network!);
                     Assert.False(game.winPopUp!.ActiveSelf);
                     break;
             }
         }
 
-        var wallet = meadow.Wallet;
         bool direct = ending is Ending.PlayAgain or Ending.GameoverRetry;
         var passed = direct ? meadow.RunUntilReloaded() : meadow.RunUntilScene(reached);
-        Assert.Equal(coins, wallet.Paid);
+        Assert.Equal(coins, meadow.Paid);
         Assert.Equal(!direct, passed.Contains(SceneCatalogue.LoadingSceneName));
         if (ending == Ending.GameoverRetry) Assert.True(GameManager.sceneRepeated);
         // a won run left for the selection makes an interstitial due; anything else leaves the counter alone

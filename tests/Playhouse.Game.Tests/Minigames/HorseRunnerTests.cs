@@ -151,7 +151,7 @@ public class HorseRunnerTests
 
         Assert.Equal(wins, meadow.WinPopUpOpen);
         Assert.Equal(!wins, meadow.GameoverPopUpOpen);
-        Assert.Equal(wins ? 20 : 0, meadow.Wallet.Paid);
+        Assert.Equal(wins ? 20 : 0, meadow.Paid);
         Assert.Equal(Math.Max(best, 1), HorseScript.highScore);
         Assert.Equal(wins ? 1 : 0, Prefs.GetInt(HorseScript.HighScoreKey));
         if (wins)
@@ -222,7 +222,7 @@ public class HorseRunnerTests
         Assert.Equal(1, game.Score);
         Assert.True(meadow.WinPopUpOpen);
         Assert.False(meadow.GameoverPopUpOpen);
-        Assert.Equal(20, meadow.Wallet.Paid);
+        Assert.Equal(20, meadow.Paid);
         Assert.False(meadow.Analytics.HasEvent("MiniGame", "LevelFailed", HorseMeadow.SceneName + "Failed"));
     }
 

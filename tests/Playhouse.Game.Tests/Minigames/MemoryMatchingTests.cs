@@ -91,7 +91,7 @@ public class MemoryMatchingTests
         table.Tap(table.Game.blocks[1]);
         table.Host.Run(20f);
         Assert.True(table.Game.GameFailed);
-        Assert.Empty(table.Wallet.Calls);
+        Assert.Equal(0, table.Paid);
         Assert.False(table.WinPopUpOpen);
         Assert.True(table.GameoverPanel.Transform.LocalScale.X > 0.99f);
     }
@@ -127,7 +127,7 @@ public class MemoryMatchingTests
         Assert.Contains(table.Host.LogLines, l => l.Contains("not every card has a partner") && l.Contains("'kite' on 1"));
         table.PlayToWinPopUp();
         Assert.True(table.WinPopUpOpen);
-        Assert.Equal(20, table.Wallet.Paid);
+        Assert.Equal(20, table.Paid);
     }
 
     [Fact]

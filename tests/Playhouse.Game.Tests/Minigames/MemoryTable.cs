@@ -1,56 +1,23 @@
-using System.Numerics;
 using Playhouse.Engine;
-using Playhouse.Engine.Testing;
-using Playhouse.Engine.UI;
 using Playhouse.Game.Core;
 using Playhouse.Game.Minigames;
-using Playhouse.Game.Platform;
+using Playhouse.Game.Platform.Ads;
 using Playhouse.Game.Tests.Shell;
 
 namespace Playhouse.Game.Tests.Minigames;
 
 /// <summary>
-/// The memory matching scene on a headless host, with the wallet and video stand-ins in it; helpers to
-/// start the game, turn cards and play the table clear.
+/// The memory matching scene on a headless host, its coins counted from none (see <see cref="MinigameCoins"/>);
+/// helpers to start the game, turn cards and play the table clear.
 /// </summary>
-internal sealed class MemoryTable : IDisposable
+internal sealed class MemoryTable : MinigameHost<MemoryMatchingScript>
 {
     public static readonly string SceneName = SceneCatalogue.NameOf(SceneCatalogue.MemoryMatching)!;
 
     /// <summary>From the pop-up's start button to the first turn: the panel goes, three seconds of pictures, the turn.</summary>
     public const float UntilPlay = 5.6f;
 
-    public TestHost Host { get; }
-    public MemoryAnalyticsSink Analytics { get; }
-    public MemoryMatchingScript Game { get; private set; } = null!;
-    public CoinCollectionSystem Wallet { get; private set; } = null!;
-    public RewardedVideoScriptForMinigame Video { get; private set; } = null!;
-
-    public MemoryTable(Action<MemoryMatchingScript>? adjust = null)
-    {
-        Host = ShellHost.Create(out var analytics);
-        Analytics = analytics;
-        Open(adjust);
-    }
-
-    /// <summary>Loads the scene (again) and puts the stand-ins in it; <paramref name="adjust"/> changes the game before its first frame.</summary>
-    public void Open(Action<MemoryMatchingScript>? adjust = null)
-    {
-        Host.Load(SceneName);
-        Attach(adjust);
-        Host.Step();
-    }
-
-    /// <summary>Puts the stand-ins into the scene that has just loaded, before its first frame.</summary>
-    public void Attach(Action<MemoryMatchingScript>? adjust = null)
-    {
-        Game = Host.Get<MemoryMatchingScript>();
-        Wallet = new GameObject("Wallet").AddComponent<CoinCollectionSystem>();
-        Video = Game.rewardedVideoObject!.AddComponent<RewardedVideoScriptForMinigame>();
-        adjust?.Invoke(Game);
-    }
-
-    public void Dispose() => Host.Dispose();
+    public MemoryTable(Action<MemoryMatchingScript>? adjust = null, SimulatedAdOptions? ads = null) : base(SceneName, adjust, ads) { }
 
     /// <summary>Presses start once the pop-up is open and steps to the first moment cards can be turned.</summary>
     public void StartAndReveal()
@@ -82,7 +49,7 @@ internal sealed class MemoryTable : IDisposable
         game.blocks.RemoveAll(b => b != first && b != partner);
     }
 
-    public void PlayToWinPopUp()
+    public override void PlayToWinPopUp()
     {
         StartAndReveal();
         foreach (var pair in Pairs()) Match(pair);
@@ -90,12 +57,10 @@ internal sealed class MemoryTable : IDisposable
         Host.Run(12f);
     }
 
-    public GameObject WinPanel => Game.winPopUp!.Transform.GetChild(1).GameObject;
-    public UIButton WinButton(int child) => WinPanel.Transform.GetChild(child).GameObject.GetComponent<UIButton>()!;
-    public GameObject GameoverPanel => Game.gameoverPopUp!.Transform.GetChild(1).GameObject;
-
-    public bool WinPopUpOpen => Game.winPopUp!.ActiveInHierarchy && WinPanel.Transform.LocalScale.X > 0.99f;
-
-    /// <summary>Steps until the active scene is <paramref name="name"/>; the scenes it passed through on the way are returned.</summary>
-    public List<string> RunUntilScene(string name, int maxFrames = 1500) => Host.StepThroughScenesUntil(() => Host.ActiveName() == name, maxFrames);
+    /// <summary>The bar left to empty; a fixture made with a short bar loses quickly.</summary>
+    public override void PlayToGameoverPopUp()
+    {
+        StartAndReveal();
+        Host.StepUntil(() => GameoverPopUpOpen, 20000);
+    }
 }

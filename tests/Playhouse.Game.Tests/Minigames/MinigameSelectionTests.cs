@@ -42,6 +42,19 @@ public class MinigameSelectionTests
         host.StepUntil(() => host.ActiveName() == MemoryTable.SceneName, 1500);
     }
 
+    [Theory]
+    [InlineData(SceneCatalogue.PictureGame)]
+    [InlineData(SceneCatalogue.ImageMemory)]
+    public void ThePictureAndPuzzleTiles_AreLit_AndLeadToTheirGames(int scene)
+    {
+        using var host = Open(out var selection, out _);
+        Assert.Null(host.Get(MinigameSelectionScene.TileName(scene)).Transform.Find("Soon Ribbon"));
+        TapTile(host, scene);
+        Assert.True(selection.IsStopped);
+        host.StepUntil(() => host.ActiveName() == SceneCatalogue.NameOf(scene), 1500);
+        Assert.Equal(SceneCatalogue.MinigameSelection, GameManager.sceneToReturnTo);
+    }
+
     [Fact]
     public void AComingSoonTile_IsShownButLeadsNowhere_AndBlocksNothing()
     {

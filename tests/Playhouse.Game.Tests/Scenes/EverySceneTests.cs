@@ -3,6 +3,7 @@ using Playhouse.Content.Scenes;
 using Playhouse.Content.Sound;
 using Playhouse.Engine.Diagnostics;
 using Playhouse.Engine.Testing;
+using Playhouse.Game.Core;
 using Playhouse.Game.Platform;
 
 namespace Playhouse.Game.Tests.Scenes;
@@ -27,6 +28,8 @@ public class EverySceneTests
         }
         Assert.Contains(ContentScenes.LoadingScene, names);
         Assert.Contains(ArtSheetScene.Name, names);
+        Assert.Contains(SceneCatalogue.NameOf(SceneCatalogue.PictureGame), names);
+        Assert.Contains(SceneCatalogue.NameOf(SceneCatalogue.ImageMemory), names);
 
         var problems = new List<string>();
         foreach (var name in names) problems.AddRange(Run(name).Select(p => $"{name}: {p}"));

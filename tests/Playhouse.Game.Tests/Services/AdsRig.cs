@@ -49,16 +49,38 @@ internal sealed class AdsRig : IDisposable
         Host.Step();
     }
 
-    /// <summary>Runs <paramref name="seconds"/> of frames, letting the network deliver as it goes.</summary>
-    public void Run(float seconds)
+    /// <summary>
+    /// Installs the simulated network on <paramref name="host"/> and starts the ads service on a screen of
+    /// its own, as the main menu does before any room or game; returns once its ads have loaded.
+    /// </summary>
+    public static SimulatedAdNetwork StartOnAnEarlierScreen(TestHost host, SimulatedAdOptions options)
     {
-        int frames = (int)MathF.Ceiling(seconds / Host.StepSeconds);
+        var network = new SimulatedAdNetwork(options);
+        PlatformServices.Install(network, new EngineLinkOpener(), Settings);
+        host.Build(_ =>
+        {
+            new GameObject("GameManager").AddComponent<Playhouse.Game.Core.GameManager>();
+            AdsServicePrefab.Create();
+        }, "Menu");
+        host.Step();
+        MobAdsNetwork.instance!.InitializeAds();
+        Run(host, options.InitializeSeconds + options.LoadSeconds + 0.3f);
+        return network;
+    }
+
+    /// <summary>Runs <paramref name="seconds"/> of frames, letting the network deliver as it goes.</summary>
+    public void Run(float seconds) => Run(Host, seconds);
+
+    /// <summary>Runs <paramref name="seconds"/> of frames on <paramref name="host"/>, letting the network deliver as it goes.</summary>
+    public static void Run(TestHost host, float seconds)
+    {
+        int frames = (int)MathF.Ceiling(seconds / host.StepSeconds);
         for (int i = 0; i < frames; i++)
         {
-            Host.Step();
+            host.Step();
             SimulatedAdWorker.WaitIdle();
         }
-        Host.Step();
+        host.Step();
     }
 
     /// <summary>Starts the service and waits until it has loaded its ads.</summary>

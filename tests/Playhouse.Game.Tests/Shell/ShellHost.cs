@@ -8,9 +8,9 @@ namespace Playhouse.Game.Tests.Shell;
 /// <summary>A headless engine with the game's scenes registered and analytics kept in memory.</summary>
 internal static class ShellHost
 {
-    public static TestHost Create(out MemoryAnalyticsSink analytics, string? dataPath = null, bool freshProcess = true)
+    public static TestHost Create(out MemoryAnalyticsSink analytics, string? dataPath = null, bool freshProcess = true, Engine.Audio.IAudioMixer? mixer = null)
     {
-        var host = new TestHost(dataPath, resetStatics: freshProcess);
+        var host = new TestHost(dataPath, resetStatics: freshProcess, mixer: mixer);
         ProjectSettings.Apply();
         analytics = new MemoryAnalyticsSink();
         AnalyticsService.Sink = analytics;

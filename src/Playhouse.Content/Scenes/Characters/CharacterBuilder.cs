@@ -32,11 +32,49 @@ public static class CharacterBuilder
 
     private static readonly Vector2 HandBoxCentre = new(0f, 0.15f);
     private static readonly Vector2 HandBoxSize = new(1.05f, 1.25f);
-    private static readonly Vector2 EyesBoxSize = new(1.25f, 0.6f);
-    private static readonly Vector2 HeadTopBoxSize = new(1.5f, 1.1f);
+    internal static readonly Vector2 EyesBoxSize = new(1.25f, 0.6f);
+    internal static readonly Vector2 HeadTopBoxSize = new(1.5f, 1.1f);
 
     /// <summary>Builds the character on <paramref name="layer"/>, standing at <paramref name="position"/> under <paramref name="parent"/>.</summary>
     public static CharacterManager Build(CharacterLook look, Transform? parent, Vector3 position, string layer = SortingLayerNames.CharacterLayer)
+    {
+        if (look.IsParrot) return ParrotBuilder.Build(look, parent, position, layer);
+        var (root, pose, character, parts) = Frame(look, parent, position, layer);
+
+        float headY = HeadCentre.Y + 0.74f * (look.HeadScale - 1f);
+        if (look.HairBack != null) parts.Picture("HairBack", look.HairBack, pose, new Vector2(0f, headY), look.HeadScale);
+        if (look.Robe != null) parts.Picture("Robe", look.Robe, pose, Neck);
+        BuildLegs(look, pose, parts, character);
+        BuildTops(look, pose, parts, character);
+        BuildArm(CharacterManager.LeftArmName, LeftShoulder, -ArmAngle, look, pose, parts, root);
+        BuildArm(CharacterManager.RightArmName, RightShoulder, ArmAngle, look, pose, parts, root);
+        var head = BuildHead(look, pose, headY, parts, root);
+
+        AddSparkles(root, look.BodyScale);
+        if (look.LockKey != null) AddLock(root, look, parts);
+
+        Touch(root, TouchWidth * look.BodyScale, (headY + HeadRadius * look.HeadScale + 0.15f) * look.BodyScale);
+        var animation = root.AddComponent<AnimationPlayer>();
+        foreach (var clip in CharacterClips.For(headY, look.HasTail)) animation.AddState(clip);
+
+        React(root, head.Mouth, "character/mouth_open");
+        return character;
+    }
+
+    /// <summary>The character's delight: a grin, a giggle, and sparkles for new clothes.</summary>
+    internal static void React(GameObject root, MouthExpressionScript mouth, string delightedMouth)
+    {
+        var reactions = root.AddComponent<CharacterReactions>();
+        reactions.mouth = mouth;
+        reactions.delightedMouth = ArtSprites.Of(delightedMouth);
+        reactions.delightSound = SoundCatalog.Clip("giggle");
+        reactions.dressedSound = SoundCatalog.Clip("sparkle");
+        reactions.sparkles = root.Transform.GetChild(1).GameObject.GetComponent<ParticleSystem>();
+    }
+
+    /// <summary>The character's root with its shadow and its character component, and the body and pose its parts hang from.</summary>
+    internal static (GameObject Root, Transform Pose, CharacterManager Character, Parts Parts) Frame(CharacterLook look, Transform? parent,
+        Vector3 position, string layer)
     {
         var root = new GameObject(look.Name, parent) { Tag = GameTags.Character };
         root.Transform.LocalPosition = position;
@@ -57,39 +95,20 @@ public static class CharacterBuilder
         character.AutoGetParts = true;
         character.tappingSound = SoundCatalog.Clip("pick_up");
         character.landingSound = SoundCatalog.Clip("hop");
+        return (root, pose.Transform, character, parts);
+    }
 
-        float headY = HeadCentre.Y + 0.74f * (look.HeadScale - 1f);
-        if (look.HairBack != null) parts.Picture("HairBack", look.HairBack, pose.Transform, new Vector2(0f, headY), look.HeadScale);
-        if (look.Robe != null) parts.Picture("Robe", look.Robe, pose.Transform, Neck);
-        BuildLegs(look, pose.Transform, parts, character);
-        BuildTops(look, pose.Transform, parts, character);
-        BuildArm(CharacterManager.LeftArmName, LeftShoulder, -ArmAngle, look, pose.Transform, parts, root);
-        BuildArm(CharacterManager.RightArmName, RightShoulder, ArmAngle, look, pose.Transform, parts, root);
-        var head = BuildHead(look, pose.Transform, headY, parts, root);
-
-        AddSparkles(root, look.BodyScale);
-        if (look.LockKey != null) AddLock(root, look, parts);
-
-        float height = (headY + HeadRadius * look.HeadScale + 0.15f) * look.BodyScale;
+    /// <summary>Where the character is picked up: a box over it from its feet, and the touch marker.</summary>
+    internal static void Touch(GameObject root, float width, float height)
+    {
         var touch = root.AddComponent<BoxCollider2D>();
-        touch.Size = new Vector2(MathF.Max(TouchWidth * look.BodyScale, Draggables.MinTouchSize), height);
+        touch.Size = new Vector2(MathF.Max(width, Draggables.MinTouchSize), height);
         touch.Offset = new Vector2(0f, height / 2f);
         root.AddComponent<SortOrderScript>();
-
-        var animation = root.AddComponent<AnimationPlayer>();
-        foreach (var clip in CharacterClips.For(headY)) animation.AddState(clip);
-
-        var reactions = root.AddComponent<CharacterReactions>();
-        reactions.mouth = head.Mouth;
-        reactions.delightedMouth = ArtSprites.Of("character/mouth_open");
-        reactions.delightSound = SoundCatalog.Clip("giggle");
-        reactions.dressedSound = SoundCatalog.Clip("sparkle");
-        reactions.sparkles = root.Transform.GetChild(1).GameObject.GetComponent<ParticleSystem>();
-        return character;
     }
 
     /// <summary>Sprite orders counted up in building order, all on one sorting layer.</summary>
-    private sealed class Parts(string layer)
+    internal sealed class Parts(string layer)
     {
         private int _order;
 
@@ -118,6 +137,11 @@ public static class CharacterBuilder
     {
         var lower = new GameObject(LowerName, pose);
         lower.Transform.LocalPosition = new Vector3(Hip, 0f);
+        if (look.HasTail)
+        {
+            BuildTail(look, lower.Transform, parts, character);
+            return;
+        }
         string leg = $"character/leg_{look.Skin}";
         var leftJoint = LeftHip - Hip;
         var rightJoint = RightHip - Hip;
@@ -157,6 +181,16 @@ public static class CharacterBuilder
         character.arrayOfPants.AddRange(variants);
     }
 
+    /// <summary>A tail hangs from the hip in the place of legs and shoes; its colours are the trouser variants.</summary>
+    private static void BuildTail(CharacterLook look, Transform lower, Parts parts, CharacterManager character)
+    {
+        var variants = new List<GameObject>();
+        for (int i = 0; i < CharacterOutfits.Tails.Count; i++)
+            variants.Add(parts.Picture($"Tail_{i}", CharacterOutfits.Tails[i], lower, Vector2.Zero).GameObject);
+        ShowOnly(variants, look.Bottom);
+        character.arrayOfPants.AddRange(variants);
+    }
+
     private static void BuildTops(CharacterLook look, Transform pose, Parts parts, CharacterManager character)
     {
         var tops = CharacterOutfits.Tops(look.Outfit);
@@ -167,18 +201,23 @@ public static class CharacterBuilder
         character.arrayOfDress.AddRange(variants);
     }
 
-    private static void BuildArm(string name, Vector2 shoulder, float angle, CharacterLook look, Transform pose, Parts parts, GameObject root)
+    private static void BuildArm(string name, Vector2 shoulder, float angle, CharacterLook look, Transform pose, Parts parts, GameObject root) =>
+        Arm(name, $"character/arm_hand_{look.Skin}", shoulder, angle, ArmLength, pose, parts, root);
+
+    /// <summary>An arm (or a wing) named <paramref name="name"/> whose hand, <paramref name="length"/> from the shoulder, holds things.</summary>
+    internal static SpriteRenderer Arm(string name, string picture, Vector2 shoulder, float angle, float length, Transform pose, Parts parts, GameObject root)
     {
-        var arm = parts.Picture(name, $"character/arm_hand_{look.Skin}", pose, shoulder);
+        var arm = parts.Picture(name, picture, pose, shoulder);
         arm.Transform.LocalRotation = angle;
 
         // The hand's area is the arm's first child, turned back upright so what it holds stands straight.
         var hand = new GameObject(name == CharacterManager.LeftArmName ? "LeftHand" : "RightHand", arm.Transform);
-        hand.Transform.LocalPosition = new Vector3(0f, -ArmLength, 0f);
+        hand.Transform.LocalPosition = new Vector3(0f, -length, 0f);
         hand.Transform.LocalRotation = -angle;
         hand.Tag = GameTags.HandObject;
         var area = Areas.Add(hand, HandBoxCentre, HandBoxSize, arm, new[] { Vector2.Zero }, new[] { SoundCatalog.Clip("pop") });
         area.characterObject = root;
+        return arm;
     }
 
     private sealed record Head(MouthExpressionScript Mouth);
@@ -192,27 +231,12 @@ public static class CharacterBuilder
 
         parts.Picture("Face", $"character/head_{look.Skin}", t, Vector2.Zero);
         foreach (var (side, at) in new[] { ("Left", LeftEye), ("Right", RightEye) })
-        {
-            var eye = new GameObject(side + "Eye", t);
-            eye.Transform.LocalPosition = new Vector3(at, 0f);
-            parts.Picture("White", "character/eye_white", eye.Transform, Vector2.Zero);
-            parts.Picture("Iris", look.Iris, eye.Transform, new Vector2(0f, -0.02f));
-            var lid = parts.Picture("Eyelid", $"character/eyelid_{look.Skin}", eye.Transform, Vector2.Zero);
-            lid.Enabled = false;
-            var blink = lid.GameObject.AddComponent<EyeScript>();
-            blink.IsSpriteRendererBased = true;
-            blink.minDelay = 2f;
-            blink.maxDelay = 5f;
-        }
+            Eye(side, at, look.Iris, $"character/eyelid_{look.Skin}", t, parts);
         parts.Picture("LeftCheek", "character/cheek", t, LeftCheek);
         parts.Picture("RightCheek", "character/cheek", t, RightCheek);
         parts.Picture("Nose", "character/nose", t, new Vector2(0f, -0.14f));
         var mouthSprite = parts.Picture("Mouth", "character/mouth_smile", t, Mouth);
-        var mouth = mouthSprite.GameObject.AddComponent<MouthExpressionScript>();
-        foreach (var m in new[] { "character/mouth_smile", "character/mouth_smile", "character/mouth_open", "character/mouth_o" })
-            mouth.mouthExpression.Add(ArtSprites.Of(m));
-        mouth.minDelay = 2.5f;
-        mouth.maxDelay = 6f;
+        var mouth = Expressions(mouthSprite, new[] { "character/mouth_smile", "character/mouth_smile", "character/mouth_open", "character/mouth_o" });
 
         SpriteRenderer top = mouthSprite;
         if (look.Glasses != null) top = parts.Picture("Glasses", look.Glasses, t, Vector2.Zero);
@@ -223,14 +247,39 @@ public static class CharacterBuilder
         return new Head(mouth);
     }
 
-    private static void FaceArea(string name, Transform head, Vector2 boxCentre, Vector2 boxSize, Vector2 point, SpriteRenderer drawnAbove, GameObject root)
+    /// <summary>An eye that blinks: its white, its iris and the lid that covers it now and then.</summary>
+    internal static void Eye(string side, Vector2 at, string iris, string lid, Transform head, Parts parts)
+    {
+        var eye = new GameObject(side + "Eye", head);
+        eye.Transform.LocalPosition = new Vector3(at, 0f);
+        parts.Picture("White", "character/eye_white", eye.Transform, Vector2.Zero);
+        parts.Picture("Iris", iris, eye.Transform, new Vector2(0f, -0.02f));
+        var eyelid = parts.Picture("Eyelid", lid, eye.Transform, Vector2.Zero);
+        eyelid.Enabled = false;
+        var blink = eyelid.GameObject.AddComponent<EyeScript>();
+        blink.IsSpriteRendererBased = true;
+        blink.minDelay = 2f;
+        blink.maxDelay = 5f;
+    }
+
+    /// <summary>The mouth's expressions, changing now and then.</summary>
+    internal static MouthExpressionScript Expressions(SpriteRenderer mouthSprite, IEnumerable<string> pictures)
+    {
+        var mouth = mouthSprite.GameObject.AddComponent<MouthExpressionScript>();
+        foreach (var m in pictures) mouth.mouthExpression.Add(ArtSprites.Of(m));
+        mouth.minDelay = 2.5f;
+        mouth.maxDelay = 6f;
+        return mouth;
+    }
+
+    internal static void FaceArea(string name, Transform head, Vector2 boxCentre, Vector2 boxSize, Vector2 point, SpriteRenderer drawnAbove, GameObject root)
     {
         var obj = new GameObject(name, head) { Tag = CharacterTags.Face };
         var area = Areas.Add(obj, boxCentre, boxSize, drawnAbove, new[] { point }, new[] { SoundCatalog.Clip("pop_soft") });
         area.characterObject = root;
     }
 
-    private static void AddSparkles(GameObject root, float bodyScale)
+    internal static void AddSparkles(GameObject root, float bodyScale)
     {
         var obj = new GameObject("Sparkles", root.Transform);
         obj.Transform.LocalPosition = new Vector3(0f, 2.3f * bodyScale, 0f);
@@ -250,13 +299,13 @@ public static class CharacterBuilder
         ps.Renderer.SortingLayerName = SortingLayerNames.DragLayer;
     }
 
-    private static void AddLock(GameObject root, CharacterLook look, Parts parts)
+    internal static void AddLock(GameObject root, CharacterLook look, Parts parts, float height = 1.9f)
     {
-        var marker = parts.Picture(look.LockKey!, "ui/lock", root.Transform, new Vector2(0f, 1.9f * look.BodyScale), 0.9f);
+        var marker = parts.Picture(look.LockKey!, "ui/lock", root.Transform, new Vector2(0f, height * look.BodyScale), 0.9f);
         marker.SortingOrder = parts.Next + 100;
     }
 
-    private static void ShowOnly(List<GameObject> variants, int shown)
+    internal static void ShowOnly(List<GameObject> variants, int shown)
     {
         for (int i = 0; i < variants.Count; i++) variants[i].SetActive(i == shown);
     }

@@ -22,8 +22,14 @@ public sealed record CharacterLook(string Name, int Skin, OutfitKind Outfit, int
     public bool IsMale { get; init; }
     public bool IsFemale { get; init; }
 
+    /// <summary>A merfolk's tail instead of legs and shoes: <see cref="Bottom"/> picks among <see cref="CharacterOutfits.Tails"/>.</summary>
+    public bool HasTail { get; init; }
+
+    /// <summary>A parrot: wings for arms, a beak for a mouth, feet instead of legs; <see cref="Top"/> picks its neckerchief.</summary>
+    public bool IsParrot { get; init; }
+
     /// <summary>The preferences key that unlocks the character; null for a character that is never locked.</summary>
     public string? LockKey { get; init; }
 
-    public bool WearsTrousers => Outfit == OutfitKind.Shirts;
+    public bool WearsTrousers => Outfit == OutfitKind.Shirts && !HasTail;
 }

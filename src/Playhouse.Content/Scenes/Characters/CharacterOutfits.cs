@@ -1,7 +1,7 @@
 namespace Playhouse.Content.Scenes.Characters;
 
 /// <summary>Which clothes a character can change between.</summary>
-public enum OutfitKind { Dresses, Shirts, Onesies }
+public enum OutfitKind { Dresses, Shirts, Onesies, SeaTops }
 
 /// <summary>
 /// The clothes every character of a kind carries, in the same order for all of them, so that a
@@ -17,12 +17,24 @@ public static class CharacterOutfits
     public static readonly IReadOnlyList<string> Shirts = new[]
     {
         "character/shirt_prince", "character/shirt_king", "character/shirt_green", "character/shirt_striped",
-        "character/shirt_sailor", "character/shirt_orange",
+        "character/shirt_sailor", "character/shirt_orange", "character/shirt_captain", "character/shirt_cook",
     };
 
     public static readonly IReadOnlyList<string> Onesies = new[]
     {
         "character/onesie_yellow", "character/onesie_mint", "character/onesie_velvet",
+    };
+
+    /// <summary>What merfolk wear above their tails: shell tops and a tunic.</summary>
+    public static readonly IReadOnlyList<string> SeaTops = new[]
+    {
+        "character/shelltop_lilac", "character/shelltop_pink", "character/shelltop_mint", "character/shelltop_pearl", "character/tunic_teal",
+    };
+
+    /// <summary>Merfolk tails, in the place of legs: one of them shows.</summary>
+    public static readonly IReadOnlyList<string> Tails = new[]
+    {
+        "character/tail_teal", "character/tail_pink", "character/tail_lilac", "character/tail_gold", "character/tail_blue",
     };
 
     public static readonly IReadOnlyList<string> Trousers = new[]
@@ -37,6 +49,7 @@ public static class CharacterOutfits
     {
         OutfitKind.Shirts => Shirts,
         OutfitKind.Onesies => Onesies,
+        OutfitKind.SeaTops => SeaTops,
         _ => Dresses,
     };
 

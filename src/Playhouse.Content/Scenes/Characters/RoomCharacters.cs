@@ -31,6 +31,10 @@ public static class RoomCharacters
     public static void WornOverEyes(IEnumerable<Interactable> things, IEnumerable<CharacterManager> characters) =>
         Worn(things, characters, "EyesArea");
 
+    /// <summary>Every one of <paramref name="food"/> can be eaten from the characters' mouths.</summary>
+    public static void EatenBy(IEnumerable<Interactable> food, IEnumerable<CharacterManager> characters) =>
+        Worn(food, characters, "MouthArea");
+
     private static void Worn(IEnumerable<Interactable> things, IEnumerable<CharacterManager> characters, string areaName)
     {
         var areas = characters.Select(c => Part(c, areaName).GameObject.GetComponent<Collider2D>()!).ToList();

@@ -63,8 +63,7 @@ public static class HorseGameScene
 
         var canvas = MinigamePopUps.Canvas();
         game.cheerText = MinigamePopUps.Cheer(canvas);
-        game.coinObject = MinigamePopUps.CoinPanel(canvas, game.Flow.CoinPanelDrop, CoinsToAward);
-        game.rewardedVideoObject = new GameObject("RewardedVideo");
+        game.coinObject = MinigameScreen.CoinPanel(game.Flow.CoinPanelDrop);
         game.startingPopUp = MinigamePopUps.Starting(canvas, "Horse run", "minigames/tile_horse", game);
         game.winPopUp = HorseGamePopUps.Win(canvas, game);
         game.gameoverPopUp = HorseGamePopUps.Gameover(canvas, game);

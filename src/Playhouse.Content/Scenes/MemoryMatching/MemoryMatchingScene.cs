@@ -63,8 +63,7 @@ public static class MemoryMatchingScene
 
         var canvas = MinigamePopUps.Canvas();
         game.cheerText = MinigamePopUps.Cheer(canvas);
-        game.coinObject = MinigamePopUps.CoinPanel(canvas, game.Flow.CoinPanelDrop, CoinsToAward);
-        game.rewardedVideoObject = new GameObject("RewardedVideo");
+        game.coinObject = MinigameScreen.CoinPanel(game.Flow.CoinPanelDrop);
         game.startingPopUp = MinigamePopUps.Starting(canvas, "Memory", "minigames/tile_memory", game);
         game.winPopUp = MinigamePopUps.Win(canvas, "Hooray!", game);
         game.gameoverPopUp = MinigamePopUps.Gameover(canvas, "Time's up!", "minigames/timer_sun", game);
@@ -101,7 +100,8 @@ public static class MemoryMatchingScene
     /// <summary>The bar that empties as time goes, with a smiling sun at its start: no numbers to read.</summary>
     private static UIImage TimerBar(GameObject hud)
     {
-        var frame = Picture(hud, "TimerFrame", "ui/progress_frame", TopCentre, new Vector2(1000f, 100f), new Vector2(40f, -70f), sliced: true).GameObject;
+        // a little left of the middle, clear of the coin counter that comes down at the top right
+        var frame = Picture(hud, "TimerFrame", "ui/progress_frame", TopCentre, new Vector2(1000f, 100f), new Vector2(-20f, -70f), sliced: true).GameObject;
         var fill = Picture(frame, "TimerFill", "ui/progress_fill", Centre, new Vector2(1000f, 100f), sliced: true);
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 1f;

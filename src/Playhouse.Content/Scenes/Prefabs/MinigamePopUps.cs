@@ -30,9 +30,9 @@ public static class MinigamePopUps
     }
 
     /// <summary>
-    /// The pop-up of a won game: play again, collect x2 (a video) and exit. <paramref name="afterTitle"/>
-    /// adds the game's own parts (a score) to the panel before the stars, so that the buttons come where
-    /// the game's flow row has them.
+    /// The pop-up of a won game: play again, collect x2 (a video, made here with its answers) and exit.
+    /// <paramref name="afterTitle"/> adds the game's own parts (a score) to the panel before the stars,
+    /// so that the buttons come where the game's flow row has them.
     /// </summary>
     public static GameObject Win(GameObject canvas, string title, MinigameFlow flow, Action<GameObject>? afterTitle = null)
     {
@@ -45,6 +45,7 @@ public static class MinigamePopUps
             ("Exit Button", "ui/button_round_blue", "ui/icon_home", flow.ExitButtonPressed));
         var collect = panel.Transform.GetChild(flow.Flow.CollectX2Button).GameObject;
         Text(collect, "Times Two", "x2", TopRight, new Vector2(120f, 80f), new Vector2(-10f, 0f), 56f, Color.White).OutlineWidth = 4f;
+        MinigameScreen.CollectX2Video(flow);
         return popUp;
     }
 
@@ -69,20 +70,6 @@ public static class MinigamePopUps
         cheer.OutlineWidth = 10f;
         cheer.Color = cheer.Color.WithAlpha(0f);
         return cheer;
-    }
-
-    /// <summary>
-    /// The coin panel, waiting above the top edge: it comes <paramref name="drop"/> canvas units down to
-    /// show the award, and goes back up.
-    /// </summary>
-    public static GameObject CoinPanel(GameObject canvas, float drop, int award)
-    {
-        var panel = Picture(canvas, "CoinPanel", "ui/coin_display", TopRight, new Vector2(420f, 150f), new Vector2(-300f, drop - 140f), sliced: true).GameObject;
-        Picture(panel, "Coin", "ui/coin", new Vector2(0f, 0.5f), new Vector2(120f, 120f), new Vector2(80f, 4f));
-        var amount = Text(panel, "Award", "+ " + award, Centre, new Vector2(260f, 120f), new Vector2(50f, 4f), 80f, Color.White);
-        amount.OutlineColor = OutlinePlum;
-        amount.OutlineWidth = 6f;
-        return panel;
     }
 
     private static (GameObject PopUp, GameObject Panel) Frame(GameObject canvas, string name, string title)

@@ -6,6 +6,8 @@ using Playhouse.Engine.Audio;
 using Playhouse.Engine.Rendering;
 using Playhouse.Engine.UI;
 using Playhouse.Game.Core;
+using Playhouse.Game.Economy;
+using Playhouse.Game.Minigames;
 using Playhouse.Game.Shell;
 using static Playhouse.Content.Scenes.Prefabs.ShellUi;
 
@@ -14,11 +16,14 @@ namespace Playhouse.Content.Scenes.Prefabs;
 /// <summary>
 /// What a screen outside the rooms needs to play: the main camera over its picture, the game manager,
 /// the sound manager with its channels, and the input blocker with the screen's buttons. The selection
-/// screen and the minigames are built on it.
+/// screen and the minigames are built on it; a minigame adds its coins: the wallet, whose counter is
+/// the coin panel the award brings down, and the collect-x2 video with its answers.
 /// </summary>
 public sealed class MinigameScreen
 {
     public const string BackButtonName = "Back Button";
+    public const string RewardedVideoName = "RewardedVideo";
+    public const string VideoPopUpCanvasName = "MinigameVideoPopUps";
 
     public required GameObject Camera { get; init; }
     public required GameManager GameManager { get; init; }
@@ -43,6 +48,36 @@ public sealed class MinigameScreen
         var back = IconButton(canvas, BackButtonName, "ui/button_round_blue", "ui/icon_back", TopLeft, new Vector2(120f, -120f), pressed, 150f);
         Blocker.buttons.Add(back);
         return back;
+    }
+
+    /// <summary>
+    /// The game's wallet. Its counter is the coin panel: it waits <paramref name="drop"/> canvas units
+    /// above its place at the top right, clear of the screen, until the award brings it down for the
+    /// coins to fly into, and goes back up afterwards.
+    /// </summary>
+    public static GameObject CoinPanel(float drop)
+    {
+        var wallet = WalletPrefab.Create();
+        // the flow keeps the input away from the win to the pop-up; the label's end must not give it back
+        wallet.isMainScene = false;
+        var counter = wallet.coinTextObject!.Transform.Parent!.GameObject;
+        counter.GetComponent<UIRect>()!.AnchoredPosition += CounterShift + new Vector2(0f, drop);
+        wallet.amountAddOrSubractText!.GetComponent<UIRect>()!.AnchoredPosition += CounterShift;
+        return counter;
+    }
+
+    // a game has no gear at the top right: the counter comes nearer the corner, clear of the games' bars and scores
+    private static readonly Vector2 CounterShift = new(170f, 0f);
+
+    /// <summary>The collect-x2 video of <paramref name="game"/>, with its no-internet and no-video answers.</summary>
+    public static RewardedVideoScriptForMinigame CollectX2Video(MinigameFlow game)
+    {
+        var video = new GameObject(RewardedVideoName).AddComponent<RewardedVideoScriptForMinigame>();
+        var canvas = Canvas(VideoPopUpCanvasName, PopUpPrefabs.CanvasOrder);
+        video.NoInternetPopUp = VideoOfferPrefab.NoInternet(canvas, video.OKButtonPressedForNoInternet);
+        video.RewardedVideoNotAvailablePopUp = VideoOfferPrefab.NotAvailable(canvas, video.OkButtonPressedForRewardedVideoNotAvailable);
+        game.rewardedVideoObject = video.GameObject;
+        return video;
     }
 
     /// <summary>A burst of sparkles, played where it is put.</summary>

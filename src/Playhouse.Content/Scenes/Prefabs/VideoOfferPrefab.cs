@@ -58,21 +58,13 @@ public static class VideoOfferPrefab
         IconButton(ask.Card, YesButtonName, "ui/button_round_green", "ui/icon_check", BottomCentre, new Vector2(-160f, 140f), offer.YesPressed, 160f);
         IconButton(ask.Card, NoButtonName, "ui/button_round_pink", "ui/icon_close", BottomCentre, new Vector2(160f, 140f), offer.NoPressed, 160f);
 
-        var offline = PopUp(canvas, NoInternetPopUpName, "No internet right now");
-        Picture(offline.Card, "NoInternet", "coins/no_internet", Centre, new Vector2(300f, 262f), new Vector2(0f, 30f));
-        IconButton(offline.Card, NoInternetOkName, "ui/button_round_green", "ui/icon_check", BottomCentre, new Vector2(0f, 140f), offer.OKButtonPressedForNoInternet, 160f);
-
-        var none = PopUp(canvas, NotAvailablePopUpName, "No video right now. Try later!");
-        var sleepy = Picture(none.Card, "Video", "coins/video_button", Centre, new Vector2(250f, 235f), new Vector2(0f, 30f));
-        sleepy.Color = new Color(0.75f, 0.75f, 0.8f, 1f);
-        Picture(sleepy.GameObject, "Zzz", "fx/zzz", new Vector2(1f, 1f), new Vector2(110f, 110f), new Vector2(-10f, -10f));
-        IconButton(none.Card, NotAvailableOkName, "ui/button_round_green", "ui/icon_check", BottomCentre, new Vector2(0f, 140f),
-            offer.OkButtonPressedForRewardedVideoNotAvailable, 160f);
+        var offline = NoInternet(canvas, offer.OKButtonPressedForNoInternet);
+        var none = NotAvailable(canvas, offer.OkButtonPressedForRewardedVideoNotAvailable);
 
         offer.videoAdButton = button.GameObject;
         offer.videoAdPopUp = ask.Root;
-        offer.NoInternetPopUp = offline.Root;
-        offer.RewardedVideoNotAvailablePopUp = none.Root;
+        offer.NoInternetPopUp = offline;
+        offer.RewardedVideoNotAvailablePopUp = none;
         offer.minX = MinX;
         offer.maxX = MaxX;
         offer.minY = MinY;
@@ -82,13 +74,34 @@ public static class VideoOfferPrefab
         return offer;
     }
 
+    /// <summary>The hidden answer when the device is offline: a picture of no internet and an ok button.</summary>
+    public static GameObject NoInternet(GameObject canvas, Action ok)
+    {
+        var offline = PopUp(canvas, NoInternetPopUpName, "No internet right now");
+        Picture(offline.Card, "NoInternet", "coins/no_internet", Centre, new Vector2(300f, 262f), new Vector2(0f, 30f));
+        IconButton(offline.Card, NoInternetOkName, "ui/button_round_green", "ui/icon_check", BottomCentre, new Vector2(0f, 140f), ok, 160f);
+        return offline.Root;
+    }
+
+    /// <summary>The hidden answer when there is no video to show: a sleepy television and an ok button.</summary>
+    public static GameObject NotAvailable(GameObject canvas, Action ok)
+    {
+        var none = PopUp(canvas, NotAvailablePopUpName, "No video right now. Try later!");
+        var sleepy = Picture(none.Card, "Video", "coins/video_button", Centre, new Vector2(250f, 235f), new Vector2(0f, 30f));
+        sleepy.Color = new Color(0.75f, 0.75f, 0.8f, 1f);
+        Picture(sleepy.GameObject, "Zzz", "fx/zzz", new Vector2(1f, 1f), new Vector2(110f, 110f), new Vector2(-10f, -10f));
+        IconButton(none.Card, NotAvailableOkName, "ui/button_round_green", "ui/icon_check", BottomCentre, new Vector2(0f, 140f), ok, 160f);
+        return none.Root;
+    }
+
     /// <summary>A hidden pop-up: a dimmed screen and a card with a line of text at its top.</summary>
     private static (GameObject Root, GameObject Card) PopUp(GameObject canvas, string name, string text)
     {
         var root = Cover(canvas, name).GameObject;
         Dimmer(root, "BlackTexture", 0.55f);
         var card = UnlockPrefabs.PopUpPanel(root, name + "Panel", new Vector2(1000f, 680f));
-        Text(card, "Message", text, TopCentre, new Vector2(900f, 90f), new Vector2(0f, -115f), 58f);
+        // the longest message still fits the card
+        Fit(Text(card, "Message", text, TopCentre, new Vector2(900f, 90f), new Vector2(0f, -115f), 58f), 860f);
         root.SetActive(false);
         return (root, card);
     }

@@ -38,6 +38,37 @@ public static class Mouths
         return area;
     }
 
+    /// <summary>
+    /// Gives a character an eating mouth: an area over its mouth, tagged like its other face areas, on
+    /// which food is eaten while <paramref name="chewingPicture"/> shows instead of its own changing mouth.
+    /// What is eaten is drawn in front of the whole face.
+    /// </summary>
+    public static PlacingObjectData OnCharacter(Game.Characters.CharacterManager character, string chewingPicture = "character/mouth_chew")
+    {
+        var mouth = character.GameObject.GetComponentsInChildren<Game.Characters.MouthExpressionScript>(includeInactive: true).Single();
+        var head = mouth.Transform.Parent!;
+        var mouthSprite = mouth.GetComponent<SpriteRenderer>()!;
+        var front = head.GameObject.GetComponentsInChildren<SpriteRenderer>(includeInactive: true).MaxBy(s => s.SortingOrder)!;
+
+        var chewing = Decor.Picture("MouthChewing", chewingPicture, mouth.Transform.LocalPosition, mouthSprite.SortingOrder, head,
+            layer: mouthSprite.SortingLayerName);
+        chewing.Transform.TweenScale(new Vector3(1.12f, 0.7f, 1f), ChewSeconds).SetLoops(-1, LoopType.Yoyo);
+        chewing.GameObject.SetActive(false);
+
+        var areaObject = new GameObject("MouthArea", head) { Tag = Game.Characters.CharacterTags.Face };
+        areaObject.Transform.LocalPosition = mouth.Transform.LocalPosition;
+        var area = Areas.Add(areaObject, new Vector2(0f, -0.05f), new Vector2(0.9f, 0.7f), front, new[] { new Vector2(0f, -0.3f) },
+            new[] { SoundCatalog.Clip("pop_soft", character.Name) });
+        area.characterObject = character.GameObject;
+
+        var eating = areaObject.AddComponent<EatingHandler>();
+        eating.mouthNotEating = mouth.GameObject;
+        eating.mouthEating = chewing.GameObject;
+        eating.eatingSound = SoundCatalog.Clip("munch", character.Name);
+        eating.drinkingSound = SoundCatalog.Clip("slurp", character.Name);
+        return area;
+    }
+
     /// <summary>A friend's head and shoulders standing at <paramref name="position"/>, with an eating mouth.</summary>
     public static PlacingObjectData HungryFriend(string name, Vector3 position, int order = Furniture.BodyOrder)
     {
