@@ -279,8 +279,9 @@ public sealed class Transform
         if (_dirty) Recompute();
     }
 
-    // Scale, then turn, then move, then the parent's matrix, written out: the scale and the move only
-    // touch the turn's rows and the last row, and the general products cost more than the rest of it.
+    // Scale, then turn, then move, written out: the scale and the move only touch the turn's rows and the
+    // last row, and the two general products they replaced cost more than the rest of a refresh. The
+    // parent's matrix is applied with the library's product, so world matrices stay exactly as before.
     private void Recompute()
     {
         if (_turnAngle != _localRotation)
@@ -289,12 +290,11 @@ public sealed class Transform
             _turnAngle = _localRotation;
         }
         float sx = _localScale.X, sy = _localScale.Y;
-        float a = sx * _turn.M11, b = sx * _turn.M12, c = sy * _turn.M21, d = sy * _turn.M22;
-        float x = _localPosition.X, y = _localPosition.Y;
+        var local = new Matrix3x2(sx * _turn.M11, sx * _turn.M12, sy * _turn.M21, sy * _turn.M22, _localPosition.X, _localPosition.Y);
         var parent = _parent;
         if (parent == null)
         {
-            _world = new Matrix3x2(a, b, c, d, x, y);
+            _world = local;
             _worldZ = _localPosition.Z;
             _worldRotation = _localRotation;
             _lossyScale = _localScale;
@@ -302,11 +302,7 @@ public sealed class Transform
         else
         {
             parent.Refresh();
-            ref readonly var p = ref parent._world;
-            _world = new Matrix3x2(
-                a * p.M11 + b * p.M21, a * p.M12 + b * p.M22,
-                c * p.M11 + d * p.M21, c * p.M12 + d * p.M22,
-                x * p.M11 + y * p.M21 + p.M31, x * p.M12 + y * p.M22 + p.M32);
+            _world = local * parent._world;
             _worldZ = parent._worldZ + _localPosition.Z * parent._lossyScale.Z;
             _worldRotation = parent._worldRotation + _localRotation;
             var ps = parent._lossyScale;
