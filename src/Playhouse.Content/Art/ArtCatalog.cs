@@ -52,6 +52,9 @@ public static class ArtCatalog
         all.AddRange(ShipArt.Pictures());
         all.AddRange(IslandArt.Pictures());
         all.AddRange(IceCreamStandArt.Pictures());
+        all.AddRange(IslandPropsArt.Pictures());
+        all.AddRange(BeachToyArt.Pictures());
+        all.AddRange(SwimwearArt.Pictures());
         all.AddRange(MermaidArt.Pictures());
         all.AddRange(MermaidFurnitureArt.Pictures());
         all.AddRange(MermaidItemArt.Pictures());
@@ -63,6 +66,7 @@ public static class ArtCatalog
         all.AddRange(ShellArt.Pictures());
         all.AddRange(BathroomArt.Pictures());
         all.AddRange(BedroomAmbientArt.Pictures());
+        all.AddRange(BedroomPropsArt.Pictures());
         all.AddRange(StableWaterArt.Pictures());
         all.AddRange(SkyArt.Pictures());
         all.AddRange(AmbientParticleArt.Pictures());

@@ -34,6 +34,7 @@ public static class SoundCatalog
         .Concat(PuzzleAndPictureSounds.All())
         .Concat(HorseRunnerSounds.All())
         .Concat(SeaSounds.All())
+        .Concat(BeachSounds.All())
         .ToArray();
 
     private static readonly Dictionary<string, ClipRecipe> RecipesByName = Recipes.ToDictionary(r => r.Name);

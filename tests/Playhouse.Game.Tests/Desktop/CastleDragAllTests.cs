@@ -5,7 +5,7 @@ using Playhouse.Content.Art;
 
 namespace Playhouse.Game.Tests.Desktop;
 
-/// <summary>The castle and the bedroom survive a child who picks up everything and lets it go anywhere, run by the real program.</summary>
+/// <summary>The castle, the bedroom and the beach survive a child who picks up everything and lets it go anywhere, run by the real program.</summary>
 public sealed class CastleDragAllTests : IClassFixture<DesktopProgram>, IDisposable
 {
     private readonly DesktopProgram _program;
@@ -22,6 +22,7 @@ public sealed class CastleDragAllTests : IClassFixture<DesktopProgram>, IDisposa
     private const string Bedroom = "5. Bedroom Scene";
     private const string MermaidRoom = "7. Little Mermaid Room Scene";
     private const string Ship = "8. Ship Scene";
+    private const string Island = "9. Island Scene";
 
     private JsonElement RunAndDump(string name, string? script, string scene = Castle)
     {
@@ -180,6 +181,8 @@ public sealed class CastleDragAllTests : IClassFixture<DesktopProgram>, IDisposa
     [InlineData(Bedroom, 7)]
     [InlineData(MermaidRoom, 17)]
     [InlineData(Ship, 23)]
+    [InlineData(Island, 8)]
+    [InlineData(Island, 31)]
     public void Dragging_every_object_to_random_points_keeps_them_all_in_the_room(string scene, int seed)
     {
         var start = Draggables(RunAndDump("start", null, scene));
@@ -227,6 +230,8 @@ public sealed class CastleDragAllTests : IClassFixture<DesktopProgram>, IDisposa
     [InlineData(Bedroom, 6)]
     [InlineData(MermaidRoom, 8)]
     [InlineData(Ship, 9)]
+    [InlineData(Island, 3)]
+    [InlineData(Island, 12)]
     public void Every_character_taken_out_of_the_bar_given_a_thing_in_each_hand_and_put_back_leaves_nothing_lost(string scene, int seed)
     {
         var start = RunAndDump("characters-start", null, scene);

@@ -60,7 +60,8 @@ public class CastleCharactersTests
             Assert.NotNull(c.HandArea(0));
             Assert.NotNull(c.HandArea(1));
             Assert.Equal(c.arrayOfHands[0]!.GetChild(0), c.HandArea(0)!.arrayOfPoints[0]);
-            Assert.Equal(2, c.arrayOfBodyParts.Count(p => p.CompareTag(CharacterTags.Face)));
+            // the head top, the eyes and the eating mouth
+            Assert.Equal(new[] { "EyesArea", "HeadTopArea", "MouthArea" }, c.arrayOfBodyParts.Where(p => p.CompareTag(CharacterTags.Face)).Select(p => p.Name).Order());
             Assert.Equal(2, c.GameObject.GetComponentsInChildren<EyeScript>(includeInactive: true).Count);
             Assert.True(c.GameObject.GetComponentsInChildren<MouthExpressionScript>(includeInactive: true).Single().mouthExpression.Distinct().Count() >= 3);
             Assert.True(c.arrayOfDress.Count >= 3 && c.arrayOfPants.Count >= 2);

@@ -80,6 +80,7 @@ public sealed class CastleEconomyTests : IDisposable
     [InlineData("5. Bedroom Scene", 4)]
     [InlineData("7. Little Mermaid Room Scene", 4)]
     [InlineData("8. Ship Scene", 4)]
+    [InlineData("9. Island Scene", 4)]
     public void TheRoomsCoins_CanAllBePickedUp(string scene, int count)
     {
         using var host = Room(scene, out _, coins: 0);
@@ -146,6 +147,7 @@ public sealed class CastleEconomyTests : IDisposable
     [InlineData("5. Bedroom Scene", "Grandma", "GrandmaLock", BedroomEconomy.GrandmaPrice)]
     [InlineData("7. Little Mermaid Room Scene", "SeaQueen", "SeaQueenLock", Playhouse.Content.Scenes.Mermaid.MermaidEconomy.SeaQueenPrice)]
     [InlineData("8. Ship Scene", "ShipCook", "ShipCookLock", Playhouse.Content.Scenes.Ship.ShipEconomy.CookPrice)]
+    [InlineData("9. Island Scene", "Lifeguard", "LifeguardLock", Playhouse.Content.Scenes.Island.IslandEconomy.LifeguardPrice)]
     public void TheBarsLockedCharacter_IsBoughtThroughItsLock_AndComesOutOfTheBarAfterARestart(string scene, string name, string lockName, int price)
     {
         using (var host = Room(scene, out _, coins: price))

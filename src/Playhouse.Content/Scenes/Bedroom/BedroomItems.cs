@@ -60,13 +60,13 @@ internal sealed record BedroomItems(IReadOnlyList<Interactable> All, IReadOnlyLi
 
         // In the toy box and in the bath.
         Toy("ToyCar", "toys/toy_car").InArea(f.ToyBox, new Vector2(0.4f, 0.05f));
-        Toy("Ball", "toys/ball", TouchShape.Circle).InArea(f.ToyBox, new Vector2(-0.35f, 0f));
         var duck = Toy("Duck", "toys/duck");
         duck.arrayOfAreasToCollideWith.Add(f.Bathtub.Collider());
         duck.InArea(f.Bathtub, new Vector2(0.3f, 0.1f));
 
         // Left on the floor.
         OnFloor(Toy("TeddyBear", "toys/teddy_bear"), 1.2f, -2.4f);
+        OnFloor(Toy("Ball", "toys/ball", TouchShape.Circle), -1.7f, -3.9f);
         OnFloor(Toy("BlockA", "toys/block_a"), 8.3f, -3.3f);
         OnFloor(Toy("BlockC", "toys/block_c"), 9.0f, -3.8f);
         OnFloor(Toy("BlockB", "toys/block_b"), -5.9f, -4.0f);

@@ -37,6 +37,9 @@ public static class BedroomScene
         BedroomDecor.Lamp(furniture.Nightstand);
         var items = BedroomItems.Build(furniture);
         var (dresses, shirts) = BedroomWardrobe.Build(furniture);
+        var worn = BedroomAmbient.Build(scene, furniture, items);
+        var stateful = BedroomStatefulProps.Build(furniture, items);
+        items = stateful.AddTo(items, worn);
         var bar = BedroomCharacters.Build(kit, furniture, items);
         BedroomEconomy.Build(scene, kit, furniture);
 
@@ -49,7 +52,8 @@ public static class BedroomScene
         kit.SortOnGround(draggables);
 
         // The room comes back as it was left: its things, its clothes and its characters.
-        var saver = RoomSaver.Create(draggables.Concat(bar.Characters), Array.Empty<Game.Props.ObjectGenerator>());
+        var saver = RoomSaver.Create(draggables.Concat(bar.Characters), stateful.Generators);
+        stateful.ListIn(saver);
         saver.arrayOfPlacingObjectsToRefresh.Add(furniture.ToyBox);
         saver.arrayOfPlacingObjectsToRefresh.Add(furniture.Bathtub);
 

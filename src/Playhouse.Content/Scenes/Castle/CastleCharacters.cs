@@ -1,4 +1,5 @@
 using Playhouse.Content.Scenes.Characters;
+using Playhouse.Content.Scenes.Prefabs.Kitchen;
 using Playhouse.Game.Core;
 
 namespace Playhouse.Content.Scenes.Castle;
@@ -17,6 +18,8 @@ internal static class CastleCharacters
         var bar = CharacterBarBuilder.Create(kit, CharacterCast.Castle, Slots);
         RoomCharacters.SitOn(bar.Characters, new[] { f.Throne, f.SmallThroneLeft, f.SmallThroneRight, f.LeftEndChair, f.RightEndChair });
         RoomCharacters.HeldBy(items, bar.Characters);
+        foreach (var c in bar.Characters) Mouths.OnCharacter(c);
+        RoomCharacters.EatenBy(Edibles.Among(items), bar.Characters);
         RoomCharacters.WornOnHead(items.Where(i => i.Name == "Crown"), bar.Characters);
         return bar;
     }

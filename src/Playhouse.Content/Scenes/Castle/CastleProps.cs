@@ -169,29 +169,9 @@ internal static class CastleProps
     /// <summary>A potted seedling between the throne and the prince's throne: each tap it grows a stage, and after it blooms it starts again.</summary>
     private static StateChangerObject Plant()
     {
-        var plant = Decor.Picture("Plant", "castle/plant_0", new Vector3(PlantX, FurnitureLine - 0.05f, 0f), Furniture.BodyOrder + 1);
+        var plant = Decor.Picture("Plant", GrowingPlant.FirstPicture, new Vector3(PlantX, FurnitureLine - 0.05f, 0f), Furniture.BodyOrder + 1);
         TouchBox(plant, new Vector2(0.9f, 1.7f), new Vector2(0f, 0.85f));
-        var player = plant.GameObject.AddComponent<AnimationPlayer>();
-        string[] names = { "Seedling", "Sprout", "Bud", "Bloom" };
-        var clips = new AnimationClip[names.Length];
-        for (int stage = 0; stage < names.Length; stage++)
-        {
-            int before = (stage + names.Length - 1) % names.Length;
-            var clip = new AnimationClip(names[stage], loop: false, length: 0.45f)
-                .AddTrack("", AnimProperty.Sprite, new Keyframe(0f, ArtSprites.Of($"castle/plant_{before}")), new Keyframe(0.12f, ArtSprites.Of($"castle/plant_{stage}")))
-                .AddTrack("", AnimProperty.ScaleY, new Keyframe(0f, 1f), new Keyframe(0.12f, 0.9f), new Keyframe(0.28f, 1.1f), new Keyframe(0.45f, 1f))
-                .AddTrack("", AnimProperty.ScaleX, new Keyframe(0f, 1f), new Keyframe(0.12f, 1.08f), new Keyframe(0.28f, 0.95f), new Keyframe(0.45f, 1f));
-            clips[stage] = clip;
-        }
-        // the first state is the one the player starts in: the seedling, shown still
-        player.AddState(new AnimationClip("Planted", loop: false, length: 0.01f)
-            .AddTrack("", AnimProperty.Sprite, new Keyframe(0f, ArtSprites.Of("castle/plant_0"))));
-        foreach (var clip in clips) player.AddState(clip);
-
-        var changer = plant.GameObject.AddComponent<StateChangerObject>();
-        changer.arrayOfAnimatioinClips.AddRange(new[] { clips[1], clips[2], clips[3], clips[0] });
-        changer.tappingSound = SoundCatalog.Clip("plant_grow");
-        return changer;
+        return GrowingPlant.Grow(plant);
     }
 
     // ---------------- fruit basket ----------------

@@ -39,6 +39,7 @@ public static class CastleScene
         var items = CastleItems.Build(furniture);
         var balloons = CastleBalloons.Build(furniture);
         var saver = CastleProps.Build(scene, furniture, items);
+        CastleAmbient.Build(furniture, items);
         var bar = CastleCharacters.Build(machinery, furniture, items);
         RoomSaver.Include(saver, items.Concat(balloons).Concat(bar.Characters));
         machinery.SortOnGround(items.Concat(balloons));

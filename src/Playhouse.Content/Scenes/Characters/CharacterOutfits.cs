@@ -12,17 +12,20 @@ public static class CharacterOutfits
     public static readonly IReadOnlyList<string> Dresses = new[]
     {
         "character/dress_princess", "character/dress_queen", "character/dress_blue", "character/dress_yellow", "character/dress_mint",
+        "character/dress_swimsuit_coral", "character/dress_swimsuit_sea",
     };
 
     public static readonly IReadOnlyList<string> Shirts = new[]
     {
         "character/shirt_prince", "character/shirt_king", "character/shirt_green", "character/shirt_striped",
         "character/shirt_sailor", "character/shirt_orange", "character/shirt_captain", "character/shirt_cook",
+        "character/shirt_swim_vest", "character/shirt_lifeguard",
     };
 
     public static readonly IReadOnlyList<string> Onesies = new[]
     {
         "character/onesie_yellow", "character/onesie_mint", "character/onesie_velvet",
+        "character/onesie_swim",
     };
 
     /// <summary>What merfolk wear above their tails: shell tops and a tunic.</summary>
@@ -40,6 +43,7 @@ public static class CharacterOutfits
     public static readonly IReadOnlyList<string> Trousers = new[]
     {
         "character/trousers_blue", "character/trousers_brown", "character/trousers_white", "character/trousers_red",
+        "character/trousers_trunks_blue", "character/trousers_trunks_flowers",
     };
 
     /// <summary>Legs under a dress or a onesie: bare, or in white or pink tights.</summary>

@@ -26,15 +26,21 @@ public static class EggPan
     /// <summary>
     /// A campfire at <paramref name="position"/> with the pan over it, and a bowl of <paramref name="eggs"/>
     /// eggs at <paramref name="bowlPosition"/>. A fried egg can be put on <paramref name="friedEggAreas"/>.
+    /// Without <paramref name="campfire"/> the pan stands over a fire of the room's own (a fireplace's);
+    /// <paramref name="scale"/> makes the pan smaller to fit there. The bowl is furniture, drawn at <paramref name="bowlOrder"/>.
     /// </summary>
-    public static EggPanSet Build(string name, Vector3 position, Vector3 bowlPosition, IEnumerable<Collider2D> friedEggAreas, int eggs = 2)
+    public static EggPanSet Build(string name, Vector3 position, Vector3 bowlPosition, IEnumerable<Collider2D> friedEggAreas, int eggs = 2,
+        bool campfire = true, float scale = 1f, int bowlOrder = Furniture.BodyOrder)
     {
-        Decor.Picture($"{name}Fire", "kitchen/campfire", position, FireOrder);
-        var flame = Decor.Picture($"{name}Flame", Flames[0], position + new Vector3(0f, 0.22f, 0f), FireOrder + 1, scale: 0.5f);
-        IdleLife.Flicker(flame, Flames, 8f);
+        if (campfire)
+        {
+            Decor.Picture($"{name}Fire", "kitchen/campfire", position, FireOrder);
+            var flame = Decor.Picture($"{name}Flame", Flames[0], position + new Vector3(0f, 0.22f, 0f), FireOrder + 1, scale: 0.5f);
+            IdleLife.Flicker(flame, Flames, 8f);
+        }
 
-        var panAt = position + new Vector3(0f, PanHeight, 0f);
-        var panPicture = Decor.Picture(name, "kitchen/egg_pan", panAt, PanOrder);
+        var panAt = position + new Vector3(0f, PanHeight * scale, 0f);
+        var panPicture = Decor.Picture(name, "kitchen/egg_pan", panAt, PanOrder, scale: scale);
         var pan = Areas.Add(panPicture.GameObject, new Vector2(0f, 0.3f), new Vector2(2f, 1.3f), panPicture,
             new[] { new Vector2(0f, 0.02f) }, new[] { SoundCatalog.Clip("place_soft", name) });
         var frying = panPicture.GameObject.AddComponent<EggHandlerScript>();
@@ -43,12 +49,12 @@ public static class EggPan
         frying.eggCrackSound = SoundCatalog.Clip("egg_crack", name);
 
         // the fried egg lies here and comes back here when it finds no other place
-        frying.eggArea = Marker($"{name}EggArea", panAt + new Vector3(0f, 0.02f, 0f));
-        frying.hitArea = Marker($"{name}HitArea", panAt + new Vector3(0.85f, 0.42f, 0f));
-        frying.crackArea = Marker($"{name}CrackArea", panAt + new Vector3(0f, 1.05f, 0f));
+        frying.eggArea = Marker($"{name}EggArea", panAt + new Vector3(0f, 0.02f, 0f) * scale);
+        frying.hitArea = Marker($"{name}HitArea", panAt + new Vector3(0.85f, 0.42f, 0f) * scale);
+        frying.crackArea = Marker($"{name}CrackArea", panAt + new Vector3(0f, 1.05f, 0f) * scale);
 
         // the broken shell (child 0) and what slides out of it into the pan (child 1)
-        var crack = Marker($"{name}EggCrack", panAt + new Vector3(0f, 1.05f, 0f));
+        var crack = Marker($"{name}EggCrack", panAt + new Vector3(0f, 1.05f, 0f) * scale);
         Decor.Picture("Shell", "kitchen/egg_cracked", Vector3.Zero, CrackOrder, crack.Transform);
         Decor.Picture("Content", "kitchen/egg_drip", new Vector3(0f, -0.05f, 0f), CrackOrder - 1, crack.Transform);
         crack.SetActive(false);
@@ -60,7 +66,7 @@ public static class EggPan
         fried.GameObject.SetActive(false);
         frying.egg = fried.GameObject;
 
-        var bowlPicture = Decor.Picture($"{name}Bowl", ArtSprites.Standing("tableware/bowl", name), bowlPosition, Furniture.BodyOrder);
+        var bowlPicture = Decor.Picture($"{name}Bowl", ArtSprites.Standing("tableware/bowl", name), bowlPosition, bowlOrder);
         var bowl = Areas.Add(bowlPicture.GameObject, new Vector2(0f, 0.35f), new Vector2(1.2f, 1.2f), bowlPicture,
             Areas.Row(eggs, 0.34f, 0.22f), new[] { SoundCatalog.Clip("place_soft", name) });
         var eggList = new List<Interactable>();
