@@ -30,8 +30,7 @@ public static class AtlasBuilder
     public static Atlas Build(IReadOnlyList<ArtPicture> pictures, Action<string>? log = null)
     {
         // Packed first (only the sizes are needed), so that each picture goes onto its page as soon as it
-        // is drawn: the pictures' own pixels are never all held at once, which kept the peak of a first
-        // start a page's worth higher.
+        // is drawn and the pictures' own pixels are never all held at once.
         var order = Enumerable.Range(0, pictures.Count)   // tallest first packs tightest on a skyline
             .OrderByDescending(i => pictures[i].RasterHeight).ThenByDescending(i => pictures[i].RasterWidth)
             .ThenBy(i => pictures[i].Name, StringComparer.Ordinal).ToArray();
