@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Playhouse.BareQuads;
@@ -40,20 +41,29 @@ public static class Program
         var sheet = MakeSheet(sheetWidth, sheetHeight);
 
         var clock = Stopwatch.StartNew();
-        double firstFrameMs = -1, steadyStart = 0;
+        double firstFrameMs = -1, steadyStart = 0, cpuStart = 0, threadCpuStart = 0;
         int frames = 0;
         while (!Raylib.WindowShouldClose() && clock.Elapsed.TotalSeconds < seconds)
         {
             Draw(sheet, quads);
             frames++;
             if (frames == 1) firstFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
-            if (frames == WarmUpFrames) steadyStart = clock.Elapsed.TotalSeconds;
+            if (frames == WarmUpFrames)
+            {
+                steadyStart = clock.Elapsed.TotalSeconds;
+                cpuStart = ProcessCpuSeconds();
+                threadCpuStart = ThreadCpuSeconds();
+            }
         }
         double end = clock.Elapsed.TotalSeconds;
+        int steadyFrames = frames - WarmUpFrames;
+        double cpu = (ProcessCpuSeconds() - cpuStart) * 1000 / steadyFrames, threadCpu = (ThreadCpuSeconds() - threadCpuStart) * 1000 / steadyFrames;
         using var self = Process.GetCurrentProcess();
         self.Refresh();
+        // one texture: the library's batch makes one draw call a frame (more only past its buffer of 8,192 quads)
         Console.WriteLine(FormattableString.Invariant(
-            $"first frame: {firstFrameMs:F0} ms after start; frames drawn: {frames} in {end:F2} s; steady state after {WarmUpFrames} frames: {(frames - WarmUpFrames) / (end - steadyStart):F1} frames per second; ") +
+            $"first frame: {firstFrameMs:F0} ms after start; frames drawn: {frames} in {end:F2} s; steady state after {WarmUpFrames} frames: {steadyFrames / (end - steadyStart):F1} frames per second, ") +
+            FormattableString.Invariant($"CPU time per frame {cpu:F2} ms (main thread {threadCpu:F2} ms), {quads.Length} quads in {(quads.Length + 8191) / 8192} draw calls per frame; ") +
             $"resident memory: {self.WorkingSet64 / (1024 * 1024)} MB (peak {self.PeakWorkingSet64 / (1024 * 1024)} MB); quads: {quads.Length}");
         Raylib.UnloadTexture(sheet);
         Raylib.CloseWindow();
@@ -121,6 +131,29 @@ public static class Program
         }
         return (2048, 4096, quads);
     }
+
+    private static double ProcessCpuSeconds()
+    {
+        using var p = Process.GetCurrentProcess();
+        return p.TotalProcessorTime.TotalSeconds;
+    }
+
+    /// <summary>The main thread's processor time (Linux), as the game's --stats reads it.</summary>
+    private static double ThreadCpuSeconds()
+    {
+        if (!OperatingSystem.IsLinux() || getrusage(1, out var u) != 0) return double.NaN;
+        return u.UserSeconds + u.UserMicroseconds / 1e6 + u.SystemSeconds + u.SystemMicroseconds / 1e6;
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private unsafe struct ResourceUsage
+    {
+        public long UserSeconds, UserMicroseconds, SystemSeconds, SystemMicroseconds;
+        private fixed long _counters[14];
+    }
+
+    [DllImport("libc")]
+    private static extern int getrusage(int who, out ResourceUsage usage);
 
     private static string? Arg(string[] args, string name)
     {

@@ -11,8 +11,10 @@ namespace Playhouse.FrameLayout;
 
 /// <summary>
 /// Writes the pictures of one frame of a scene as plain textured quads, the way a program using the
-/// window library directly would draw them (source rectangle on the atlas sheet, destination
-/// rectangle, turn, tint), so that the bare reference program can draw the very same frame:
+/// window library directly would draw them (source rectangle on one texture, destination rectangle,
+/// turn, tint), so that the bare reference program can draw the very same frame. The texture is the
+/// game's sheets for the scene (the shared one and the scene's own, as the game draws and caches
+/// them) stacked into one:
 ///
 ///     dotnet run -c Release --project bench/Playhouse.FrameLayout -- --scene 2 --out castle.layout
 /// </summary>
@@ -25,7 +27,6 @@ public static class Program
         int frames = int.Parse(Arg(args, "--frames") ?? "60", CultureInfo.InvariantCulture);
         string cache = Arg(args, "--cache") ?? Path.Combine(Path.GetTempPath(), "playhouse-layout-cache");
 
-        var atlas = AtlasBuilder.BuildOrLoad(cache, Console.Error.WriteLine);
         using var host = new TestHost();
         ProjectSettings.Apply();
         ContentScenes.RegisterAll(host.Engine.Scenes);
@@ -34,7 +35,13 @@ public static class Program
         host.Step(frames);
         var list = host.Engine.Rendering.BuildDrawList();
 
-        var sheet = new SheetPlaces(atlas);
+        var store = new SheetStore(cache, Console.Error.WriteLine);
+        var sheets = new[]
+        {
+            store.LoadOrDraw(ArtSheets.Shared, ArtSheets.SharedPictures),
+            store.LoadOrDraw(ArtSheets.OfScene(name), ArtSheets.OwnPictures(ArtCatalog.Asks.Of(name))),
+        };
+        var sheet = new SheetPlaces(sheets);
         var view = new ScreenView(list);
         using var w = new StreamWriter(output);
         w.WriteLine($"# {name} after {frames} frames: {list.Count} draw items");
@@ -43,7 +50,7 @@ public static class Program
         foreach (var item in list.Items)
         {
             if (item.Kind is not (DrawKind.Sprite or DrawKind.Image) || item.Size.X == 0 || item.Size.Y == 0) { skipped++; continue; }
-            var source = item.Sprite != null && atlas.TryGetRegion(item.Sprite.Name, out var r) ? sheet.Source(r) : new Vector4(0, 0, 1, 1);
+            var source = item.Sprite != null && sheet.TryGetSource(item.Sprite.Name, out var r) ? r : new Vector4(0, 0, 1, 1);
             w.WriteLine(QuadLine(item, view, source));
             quads++;
         }
@@ -81,26 +88,29 @@ public static class Program
         return i >= 0 && i + 1 < args.Length ? args[i + 1] : null;
     }
 
-    /// <summary>Where the atlas pages sit once stacked into sheets as the game's renderer stacks them (same-width pages, up to 8192 high).</summary>
+    /// <summary>Where the sheets' pages sit once stacked one under the other into one texture.</summary>
     private sealed class SheetPlaces
     {
-        private readonly int[] _top;
-        public int Width { get; }
+        private readonly Dictionary<string, Vector4> _sources = new(StringComparer.Ordinal);
+        public int Width => AtlasBuilder.PageSize;
         public int Height { get; }
 
-        public SheetPlaces(Atlas atlas)
+        public SheetPlaces(IEnumerable<Atlas> sheets)
         {
-            _top = new int[atlas.Pages.Count];
             int height = 0;
-            for (int p = 0; p < atlas.Pages.Count && height + atlas.Pages[p].Height <= 8192; p++)
+            foreach (var sheet in sheets)
             {
-                _top[p] = height;
-                height += atlas.Pages[p].Height;
+                var tops = new int[sheet.Pages.Count];
+                for (int p = 0; p < tops.Length; p++)
+                {
+                    tops[p] = height;
+                    height += sheet.Pages[p].Height;
+                }
+                foreach (var (name, r) in sheet.Regions) _sources.TryAdd(name, new Vector4(r.X, tops[r.Page] + r.Y, r.W, r.H));
             }
-            Width = atlas.Pages[0].Width;
             Height = height;
         }
 
-        public Vector4 Source(AtlasRegion r) => new(r.X, _top[r.Page] + r.Y, r.W, r.H);
+        public bool TryGetSource(string picture, out Vector4 source) => _sources.TryGetValue(picture, out source);
     }
 }

@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
+using System.Text;
 using Playhouse.Engine.Services;
 
 namespace Playhouse.Content;
@@ -23,6 +25,23 @@ internal static class CacheFolders
         foreach (ulong w in words) h = (h ^ w) * 1099511628211UL;
         for (int i = words.Length * 8; i < data.Length; i++) h = (h ^ data[i]) * 1099511628211UL;
         return h ^ (ulong)data.Length;
+    }
+
+    /// <summary>
+    /// A short name for what decides a cache's contents: FNV-1a over the UTF-8 bytes, mixed well at the end,
+    /// as <paramref name="hexDigits"/> hex digits. Cache keys need no cryptographic hash, and not loading the
+    /// system's cryptography library saves the game a few megabytes.
+    /// </summary>
+    public static string Key(string text, int hexDigits = 16)
+    {
+        ulong h = 14695981039346656037UL;
+        foreach (byte b in Encoding.UTF8.GetBytes(text)) h = (h ^ b) * 1099511628211UL;
+        h ^= h >> 30;
+        h *= 0xbf58476d1ce4e5b9UL;
+        h ^= h >> 27;
+        h *= 0x94d049bb133111ebUL;
+        h ^= h >> 31;
+        return h.ToString("x16", CultureInfo.InvariantCulture)[..hexDigits];
     }
 
     /// <summary>Deletes the folders "prefix*" in <paramref name="cacheDir"/> other than <paramref name="keepName"/>, so the cache does not grow with every build.</summary>

@@ -19,6 +19,9 @@ public static class ArtCatalog
     /// <summary>Picture names asked for since the start that the catalogue does not hold.</summary>
     public static CatalogMisses Misses { get; } = new("picture");
 
+    /// <summary>The pictures each scene asked for (by their names; a miss counts as the missing picture).</summary>
+    public static SceneAsks Asks { get; } = new();
+
     /// <summary>Category names in catalogue order.</summary>
     public static IReadOnlyList<string> Categories { get; }
 
@@ -105,8 +108,13 @@ public static class ArtCatalog
     public static Sprite Sprite(string name, string? requester = null,
         [CallerFilePath] string callerFile = "", [CallerLineNumber] int callerLine = 0)
     {
-        if (ByName.ContainsKey(name)) return Sprites.GetOrAdd(name, n => ByName[n].ToSprite());
+        if (ByName.ContainsKey(name))
+        {
+            Asks.RecordForActiveScene(name);
+            return Sprites.GetOrAdd(name, n => ByName[n].ToSprite());
+        }
         Misses.Record(name, requester, callerFile, callerLine);
+        Asks.RecordForActiveScene(MissingPicture.Name);
         return Sprites.GetOrAdd(MissingPicture.Name, n => ByName[n].ToSprite());
     }
 

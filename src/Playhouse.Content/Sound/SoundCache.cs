@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Runtime.InteropServices;
-using System.Security.Cryptography;
 using System.Text;
 using Playhouse.Engine.Services;
 
@@ -86,8 +85,7 @@ public static class SoundCache
         sb.Append(typeof(SoundCache).Assembly.ManifestModule.ModuleVersionId).Append('|').Append(Dsp.Rate);
         foreach (var clip in SoundCatalog.All)
             sb.Append('|').Append(clip.Name).Append(':').Append(clip.Length.ToString("R", System.Globalization.CultureInfo.InvariantCulture));
-        var hash = SHA256.HashData(Encoding.UTF8.GetBytes(sb.ToString()));
-        return Convert.ToHexString(hash, 0, 8).ToLowerInvariant();
+        return CacheFolders.Key(sb.ToString());
     }
 
     /// <summary>The clip's cached samples; false for anything that is not a sound file of this build that can be read (it is then synthesised and stored again).</summary>

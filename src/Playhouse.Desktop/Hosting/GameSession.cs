@@ -64,6 +64,13 @@ public sealed class GameSession : IDisposable
         return name;
     }
 
+    /// <summary>The scene <see cref="ResolveStartScene"/> will open, or null when it will refuse the command line.</summary>
+    public string? TryResolveStartScene()
+    {
+        try { return ResolveStartScene(); }
+        catch (CommandLineException) { return null; }
+    }
+
     /// <summary>The game's own scenes stand in empty until their content is built; tool scenes always have theirs.</summary>
     private static bool HasContent(string name) =>
         ContentScenes.HasBuilder(name) || (!SceneCatalogue.SceneNames.Contains(name) && name != SceneCatalogue.LoadingSceneName);

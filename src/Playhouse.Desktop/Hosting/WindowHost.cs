@@ -28,28 +28,24 @@ public sealed class WindowHost : IGameHost
     private readonly HostClock _clock;
     private readonly ConcurrentQueue<string> _backgroundLog;
     private readonly RaylibMixer? _mixer;
-    private readonly ArtLoader _art;
+    private readonly SheetWorker _art;
+    private readonly SheetJob _sharedArt;
+    private readonly string? _startScene;
+    private readonly SheetJob? _startArt;
     private readonly PointerInput _pointer = new();
     private readonly FramePacer _pacer;
-    private AtlasTextures? _atlas;
+    private SheetTextures? _atlas;
+    private SceneSheets? _sceneArt;
     private DrawListRenderer? _renderer;
     private FrameTarget? _frame;
-    private int _framesDrawn;
+    private readonly RunFigures _figures = new();
     private int _steps;
     private long _droppedSteps;
     private int _dropReports;
-    private double _firstFrameMs = -1;
-    private double _loopStart;
-    private long _allocatedAtStart;
-    private double _steadyStart;
-    private double _loopEnd;
-    private long _allocatedAtEnd;
     private bool _focused = true;
-    /// <summary>Frames left out of the steady-state figures (start-up work, first-use compilation).</summary>
-    private const int WarmUpFrames = 60;
 
     private WindowHost(GameSession session, LaunchOptions options, HostClock clock, ConcurrentQueue<string> backgroundLog,
-        RaylibMixer? mixer, ArtLoader art)
+        RaylibMixer? mixer, SheetWorker art, SheetJob sharedArt, string? startScene, SheetJob? startArt)
     {
         _session = session;
         _options = options;
@@ -57,6 +53,9 @@ public sealed class WindowHost : IGameHost
         _backgroundLog = backgroundLog;
         _mixer = mixer;
         _art = art;
+        _sharedArt = sharedArt;
+        _startScene = startScene;
+        _startArt = startArt;
         _pacer = new FramePacer(clock, options.Uncapped ? 0 : 60);
     }
 
@@ -68,14 +67,19 @@ public sealed class WindowHost : IGameHost
         var clock = new HostClock();
         var backgroundLog = new ConcurrentQueue<string>();
         string cacheDir = Path.Combine(dataDir, "cache");
-        var art = ArtLoader.Start(cacheDir, backgroundLog.Enqueue);   // drawn or read from its cache while the window opens
+        // the shared sheet and what the cache holds for the first scene are read (or drawn) while the window opens
+        var art = new SheetWorker(cacheDir, backgroundLog.Enqueue);
+        var sharedArt = art.Shared();
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);   // problems reach the game's log in its own words
         var mixer = RaylibMixer.TryOpen(backgroundLog.Enqueue, () => clock.Seconds);
         if (mixer != null) Task.Run(() => SoundCache.Prepare(cacheDir, backgroundLog.Enqueue));
 
         var session = new GameSession(options, launch, dataDir, mixer, errors);
-        return HostRun.Run(session, new WindowHost(session, options, clock, backgroundLog, mixer, art), options, script, output, errors);
+        string? startScene = session.TryResolveStartScene();
+        // and the first scene's own sheet from the cache while the window opens and the scene is built
+        var startArt = startScene == null ? null : art.Cached(ArtSheets.OfScene(startScene));
+        return HostRun.Run(session, new WindowHost(session, options, clock, backgroundLog, mixer, art, sharedArt, startScene, startArt), options, script, output, errors);
     }
 
     private bool _windowOpen;
@@ -92,34 +96,28 @@ public sealed class WindowHost : IGameHost
         return true;
     }
 
-    /// <summary>Uploads the art and makes the frame. Nothing keeps the atlas pixels afterwards.</summary>
-    private void Prepare(ArtLoader art)
+    /// <summary>Puts the shared sheet up and makes the renderer; the first scene's own sheet goes up before its first frame.</summary>
+    private void Prepare()
     {
-        Atlas? atlas = null;
-        try { atlas = art.Take(); }
-        catch (Exception e) { Engine.Log.Error($"The art could not be prepared: {e.Message}"); }
+        Atlas? shared = _sharedArt.Take();
         FlushBackgroundLog();
-        if (atlas != null) _atlas = new AtlasTextures(atlas);
+        if (shared == null) Engine.Log.Error("The art could not be prepared: the game is drawn without pictures");
+        else
+        {
+            _atlas = new SheetTextures();
+            _atlas.Upload(ArtSheets.Shared, shared);
+            _sceneArt = new SceneSheets(Engine, _art, _atlas, () => _clock.Seconds);
+            if (_startScene != null) _sceneArt.Expect(_startScene, _startArt);
+        }
         _renderer = new DrawListRenderer(_atlas);
-    }
-
-    /// <summary>
-    /// The atlas pixels (tens of megabytes) now live on the GPU; collecting once here gives their
-    /// memory back before play starts instead of whenever the collector next gets round to it.
-    /// </summary>
-    private static void ReleaseStartUpMemory()
-    {
-        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     public void Loop(StepDriver driver)
     {
-        Prepare(_art);
-        ReleaseStartUpMemory();
+        Prepare();
         double accumulator = 0;
         _clock.Tick();
-        _loopStart = _clock.Seconds;
+        _figures.LoopStarted(_clock.Seconds);
         while (!Raylib.WindowShouldClose())
         {
             HandleWindowKeys();
@@ -142,9 +140,8 @@ public sealed class WindowHost : IGameHost
             _mixer?.Update();
             FlushBackgroundLog();
             DrawFrame();
-            _loopEnd = _clock.Seconds;
-            _allocatedAtEnd = GC.GetAllocatedBytesForCurrentThread();
         }
+        _figures.LoopEnded();
     }
 
     /// <summary>A player who leaves the window may not come back: whatever changed is saved now.</summary>
@@ -163,6 +160,7 @@ public sealed class WindowHost : IGameHost
     {
         if (_renderer == null) return;
         var list = Engine.Rendering.BuildDrawList();
+        _sceneArt?.BeforeFrame(list);
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         var view = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -177,18 +175,10 @@ public sealed class WindowHost : IGameHost
         Rlgl.PopMatrix();
         Raylib.EndScissorMode();
         Raylib.EndDrawing();
+        _sceneArt?.AfterFrame();
         _pacer.Wait();
-        _framesDrawn++;
-        if (_framesDrawn == WarmUpFrames)
-        {
-            _steadyStart = _clock.Seconds;
-            _allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
-        }
-        if (_firstFrameMs < 0)
-        {
-            _firstFrameMs = HostClock.SinceProcessStartMs();
-            Engine.Log.Info($"First frame drawn {_firstFrameMs:F0} ms after start ({(_atlas == null ? "no art" : "art ready")})");
-        }
+        if (_figures.FrameDrawn(_clock.Seconds, _renderer.QuadsDrawn, _renderer.DrawCalls))
+            Engine.Log.Info($"First frame drawn {_figures.FirstFrameMs:F0} ms after start ({(_atlas == null ? "no art" : "art ready")})");
     }
 
     /// <summary>Draws the current scene into the full-size logical frame and saves it.</summary>
@@ -197,6 +187,7 @@ public sealed class WindowHost : IGameHost
         if (_renderer == null) return 0;
         _frame ??= new FrameTarget();   // made on first use: most runs never take a screenshot
         var list = Engine.Rendering.BuildDrawList();
+        _sceneArt?.MakeReady(list);
         _frame.Begin(list.Background);
         _renderer.Draw(list);
         _frame.End();
@@ -285,22 +276,10 @@ public sealed class WindowHost : IGameHost
         if (_options.ScreenshotFile != null && _renderer != null && _windowOpen) SaveScreenshot(_options.ScreenshotFile);
     }
 
-    public string StatsLine()
-    {
-        double seconds = _loopEnd - _loopStart;
-        string steady = "";
-        if (_framesDrawn > WarmUpFrames)
-        {
-            int frames = _framesDrawn - WarmUpFrames;
-            double steadySeconds = _loopEnd - _steadyStart;
-            steady = $" steady state after {WarmUpFrames} frames: {frames / steadySeconds:F1} frames per second, " +
-                     $"{(_allocatedAtEnd - _allocatedAtStart) / frames} bytes allocated per frame;";
-        }
-        return $"first frame: {_firstFrameMs:F0} ms after start; frames drawn: {_framesDrawn} in {seconds:F2} s;{steady} " +
-               $"game steps: {_steps}, dropped: {_droppedSteps}; resident memory: {HostClock.ResidentBytes() / (1024 * 1024)} MB " +
-               $"(peak {HostClock.PeakResidentBytes() / (1024 * 1024)} MB, managed {GC.GetTotalMemory(true) / (1024 * 1024)} MB); " +
-               $"draw items: {Engine.Rendering.DrawList.Count}; atlas pages: {_atlas?.PageCount ?? 0} in {_atlas?.TextureCount ?? 0} textures";
-    }
+    public string StatsLine() =>
+        _figures.Line(_steps, _droppedSteps,
+            $"draw items: {Engine.Rendering.DrawList.Count}; art up: {_atlas?.SheetCount ?? 0} sheets ({string.Join(", ", _atlas?.SheetNames ?? [])}) " +
+            $"in {_atlas?.TextureCount ?? 0} textures, {(_atlas?.Bytes ?? 0) / (1024 * 1024)} MB");
 
     private bool _closed;
 
@@ -310,6 +289,8 @@ public sealed class WindowHost : IGameHost
         if (_closed) return;
         _closed = true;
         _frame?.Dispose();
+        _renderer?.Dispose();   // its vertex buffers go while the window's context is still there
+        _renderer = null;
         _atlas?.Dispose();
         _atlas = null;
         _session.Dispose();   // the engine stops its voices before the device goes

@@ -9,20 +9,21 @@ namespace Playhouse.Desktop.Rendering;
 /// Draws the engine's draw list into the logical 1920×1080 frame: sprites (flips, nine slices),
 /// UI images (fill fractions) and texts, particles, lines and the overlay, in the list's order.
 /// Everything is premultiplied-alpha blended and sampled bilinearly, so the art's soft edges stay
-/// smooth under rotation and scaling. Quads go through one <see cref="QuadBatch"/>.
+/// smooth under rotation and scaling. Quads go through one <see cref="QuadBatch"/>. A picture whose
+/// sheet is not up yet is left out (and noted by the sheets), never drawn as something else.
 /// </summary>
 public sealed class DrawListRenderer : IDisposable
 {
     public const int Width = 1920;
     public const int Height = 1080;
 
-    private readonly AtlasTextures? _atlas;
+    private readonly SheetTextures? _atlas;
     private readonly QuadBatch _batch = new();
     private readonly TextDrawer _text;
     private readonly uint _white;
     private readonly TextureRegion _plain;
 
-    public DrawListRenderer(AtlasTextures? atlas)
+    public DrawListRenderer(SheetTextures? atlas)
     {
         _atlas = atlas;
         _white = Rlgl.GetTextureIdDefault();
@@ -80,6 +81,12 @@ public sealed class DrawListRenderer : IDisposable
 
     public void Dispose() => _batch.Dispose();
 
+    /// <summary>Quads drawn since the renderer was made.</summary>
+    public long QuadsDrawn => _batch.QuadsDrawn;
+
+    /// <summary>Draw calls made since the renderer was made.</summary>
+    public long DrawCalls => _batch.DrawCalls;
+
     /// <summary>
     /// The last item that hides the whole view (an opaque picture over all of it, a solid overlay):
     /// nothing before it shows, not even the background. -1 when there is none.
@@ -112,6 +119,7 @@ public sealed class DrawListRenderer : IDisposable
         if (item.Kind == DrawKind.Image && item.FillAmount <= 0f) return;
 
         ref readonly var region = ref RegionOf(item);
+        if (!region.IsUp) return;
 
         var min = -item.Pivot * item.Size;
         var max = min + item.Size;

@@ -42,6 +42,12 @@ public sealed unsafe class QuadBatch : IDisposable
     private readonly int _mvpLocation, _tintLocation, _textureLocation;
     private int _quads;
     private int _nextBuffer;
+
+    /// <summary>Quads handed to the library since the batch was made.</summary>
+    public long QuadsDrawn { get; private set; }
+
+    /// <summary>Draw calls made since the batch was made: one per run of quads on the same texture in each upload.</summary>
+    public long DrawCalls { get; private set; }
     private bool _disposed;
 
     public QuadBatch()
@@ -193,6 +199,8 @@ public sealed unsafe class QuadBatch : IDisposable
         Rlgl.DisableVertexArray();
         Rlgl.DisableTexture();
         Rlgl.DisableShader();
+        QuadsDrawn += _quads;
+        DrawCalls += _runs.Count;
         _runs.Clear();
         _quads = 0;
     }

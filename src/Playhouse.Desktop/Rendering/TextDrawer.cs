@@ -13,7 +13,7 @@ namespace Playhouse.Desktop.Rendering;
 /// </summary>
 public sealed class TextDrawer
 {
-    private readonly AtlasTextures? _atlas;
+    private readonly SheetTextures? _atlas;
     private readonly QuadBatch _batch;
     private readonly GlyphFont _font = GlyphFont.Metric;
     private readonly bool _hasGlyphs;
@@ -22,7 +22,7 @@ public sealed class TextDrawer
     /// <summary>A character's metrics with its fill and outline pictures, when the atlas has them.</summary>
     private readonly record struct Shape(Glyph Glyph, bool HasFill, TextureRegion Fill, bool HasOutline, TextureRegion Outline);
 
-    public TextDrawer(AtlasTextures? atlas, QuadBatch batch)
+    public TextDrawer(SheetTextures? atlas, QuadBatch batch)
     {
         _atlas = atlas;
         _batch = batch;

@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Playhouse.Engine;
 
@@ -263,7 +265,7 @@ public sealed class Transform
                 for (int i = 2; i < _watchCount; i++) Tell(ref _moreWatches![i - 2]);
             }
         }
-        for (int i = 0; i < Children.Count; i++) Children[i].MarkDirty();
+        foreach (var child in CollectionsMarshal.AsSpan(Children)) child.MarkDirty();
     }
 
     // the turn's matrix is kept while the angle stays: working it out again (a remainder, a sine and a
@@ -271,17 +273,26 @@ public sealed class Transform
     private float _turnAngle;
     private Matrix3x2 _turn = Matrix3x2.CreateRotation(0f);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void Refresh()
     {
-        if (!_dirty) return;
+        if (_dirty) Recompute();
+    }
+
+    // Scale, then turn, then move, written out: the scale and the move only touch the turn's rows and the
+    // last row, and the two general products they replaced cost more than the rest of a refresh. The
+    // parent's matrix is applied with the library's product, so world matrices stay exactly as before.
+    private void Recompute()
+    {
         if (_turnAngle != _localRotation)
         {
             _turn = Matrix3x2.CreateRotation(_localRotation * Mathf.Deg2Rad);
             _turnAngle = _localRotation;
         }
-        var local = Matrix3x2.CreateScale(_localScale.X, _localScale.Y) * _turn
-                    * Matrix3x2.CreateTranslation(_localPosition.X, _localPosition.Y);
-        if (_parent == null)
+        float sx = _localScale.X, sy = _localScale.Y;
+        var local = new Matrix3x2(sx * _turn.M11, sx * _turn.M12, sy * _turn.M21, sy * _turn.M22, _localPosition.X, _localPosition.Y);
+        var parent = _parent;
+        if (parent == null)
         {
             _world = local;
             _worldZ = _localPosition.Z;
@@ -290,11 +301,11 @@ public sealed class Transform
         }
         else
         {
-            _parent.Refresh();
-            _world = local * _parent._world;
-            _worldZ = _parent._worldZ + _localPosition.Z * _parent._lossyScale.Z;
-            _worldRotation = _parent._worldRotation + _localRotation;
-            var ps = _parent._lossyScale;
+            parent.Refresh();
+            _world = local * parent._world;
+            _worldZ = parent._worldZ + _localPosition.Z * parent._lossyScale.Z;
+            _worldRotation = parent._worldRotation + _localRotation;
+            var ps = parent._lossyScale;
             _lossyScale = new Vector3(ps.X * _localScale.X, ps.Y * _localScale.Y, ps.Z * _localScale.Z);
         }
         _dirty = false;

@@ -31,10 +31,7 @@ public sealed class SortOrderManager : Component
             if (interactable != null && interactable.isOnGround) defaultLayerObjects.Add(obj);
         }
 
-        for (int i = 0; i < defaultLayerObjects.Count; i++)
-            for (int j = i + 1; j < defaultLayerObjects.Count; j++)
-                if (defaultLayerObjects[i].Transform.Position.Y < defaultLayerObjects[j].Transform.Position.Y)
-                    (defaultLayerObjects[i], defaultLayerObjects[j]) = (defaultLayerObjects[j], defaultLayerObjects[i]);
+        BackToFront(defaultLayerObjects);
 
         if (defaultLayerObjects.Count > 0) highestSortOrder = SortingOrders.Highest(defaultLayerObjects[0]);
 
@@ -49,5 +46,17 @@ public sealed class SortOrderManager : Component
         }
 
         defaultLayerObjects.Clear();
+    }
+
+    /// <summary>Highest on the screen first; objects on the same line keep the order they always had.</summary>
+    private static void BackToFront(List<GameObject> objects)
+    {
+        if (objects.Count < 2) return;
+        var heights = new float[objects.Count];
+        for (int i = 0; i < heights.Length; i++) heights[i] = objects[i].Transform.Position.Y;
+        var order = SwapSortOrder.Order(heights);
+        var sorted = new GameObject[order.Length];
+        for (int i = 0; i < order.Length; i++) sorted[i] = objects[order[i]];
+        for (int i = 0; i < sorted.Length; i++) objects[i] = sorted[i];
     }
 }

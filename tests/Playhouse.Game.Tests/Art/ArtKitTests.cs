@@ -75,19 +75,20 @@ public class ArtKitTests
     }
 
     [Fact]
-    public void Second_build_loads_the_same_atlas_from_cache_and_a_damaged_cache_is_redrawn()
+    public void Second_build_loads_the_same_sheet_from_cache_and_a_damaged_cache_is_redrawn()
     {
         string dir = Path.Combine(Path.GetTempPath(), "playhouse-art-test-" + Guid.NewGuid().ToString("N"));
         try
         {
             var log = new List<string>();
-            var first = AtlasBuilder.BuildOrLoad(dir, log.Add);
-            var second = AtlasBuilder.BuildOrLoad(dir, log.Add);
+            var pictures = ArtSheets.SharedPictures;
+            var first = new SheetStore(dir, log.Add).LoadOrDraw(ArtSheets.Shared, pictures);
+            var second = new SheetStore(dir, log.Add).LoadOrDraw(ArtSheets.Shared, pictures);
             Assert.False(first.LoadedFromCache);
             Assert.True(second.LoadedFromCache);
             AssertSameAtlas(first, second);
 
-            foreach (var picture in AtlasBuilder.AtlasPictures)
+            foreach (var picture in pictures)
             {
                 var r = first.Regions[picture.Name];
                 Assert.Equal((picture.RasterWidth, picture.RasterHeight), (r.W, r.H));
@@ -96,14 +97,14 @@ public class ArtKitTests
                 Assert.True(r.Y + r.H + AtlasBuilder.Padding <= first.Pages[r.Page].Height);
             }
 
-            string file = Directory.GetFiles(dir, "atlas.bin", SearchOption.AllDirectories).Single();
+            string file = Directory.GetFiles(dir, "shared.bin", SearchOption.AllDirectories).Single();
             byte[] bytes = File.ReadAllBytes(file);
             for (int i = bytes.Length / 2; i < bytes.Length / 2 + 64; i++) bytes[i] ^= 0x5A;
             File.WriteAllBytes(file, bytes);
-            var redrawn = AtlasBuilder.BuildOrLoad(dir, log.Add);
+            var redrawn = new SheetStore(dir, log.Add).LoadOrDraw(ArtSheets.Shared, pictures);
             Assert.False(redrawn.LoadedFromCache);
             AssertSameAtlas(first, redrawn);
-            Assert.True(AtlasBuilder.BuildOrLoad(dir, log.Add).LoadedFromCache);
+            Assert.True(new SheetStore(dir, log.Add).LoadOrDraw(ArtSheets.Shared, pictures).LoadedFromCache);
         }
         finally
         {
@@ -174,6 +175,34 @@ public class GlyphFontTests
     {
         Assert.Equal(Font.Measure("Hello", 72f) / 2f, Font.Measure("Hello", 36f), 3);
         Assert.Equal(Font.Measure("?", 72f), Font.Measure("\u00e9", 72f), 3);
+    }
+
+    [Fact]
+    public void The_written_down_glyph_bounds_are_what_the_drawing_library_measures_and_tokens_read_as_the_pattern_reads_them()
+    {
+        var tokenPattern = new System.Text.RegularExpressions.Regex(@"[A-Za-z]|-?\d*\.?\d+");
+        var stale = new List<string>();
+        foreach (var (ch, skeleton) in StrokeGlyphs.All.OrderBy(kv => kv.Key))
+        {
+            Assert.Equal(tokenPattern.Matches(skeleton.Path).Select(m => m.Value), StrokeGlyphs.Tokens(skeleton.Path));
+            if (skeleton.Path.Length == 0)
+            {
+                Assert.False(StrokeGlyphBounds.All.ContainsKey(ch), $"'{ch}' draws nothing");
+                continue;
+            }
+            using var path = StrokeGlyphs.BuildPath(skeleton.Path);
+            var b = path.TightBounds;
+            var measured = new StrokeGlyphBounds.Ink(b.Left, b.Top, b.Right, b.Bottom);
+            if (!StrokeGlyphBounds.All.TryGetValue(ch, out var written) || written != measured)
+            {
+                string F(float v) => v.ToString("R", System.Globalization.CultureInfo.InvariantCulture) + "f";
+                stale.Add($"[{(ch == '\'' ? "'\\''" : ch == '\\' ? "'\\\\'" : $"'{ch}'")}] = new({F(b.Left)}, {F(b.Top)}, {F(b.Right)}, {F(b.Bottom)}),");
+            }
+        }
+        Assert.True(stale.Count == 0, "StrokeGlyphBounds needs these lines:\n" + string.Join("\n", stale));
+        foreach (string odd in new[] { "M-.5 1. L2", "1.5.3-4", "A  -x 7", "Q.25-0-" })
+            Assert.Equal(tokenPattern.Matches(odd).Select(m => m.Value), StrokeGlyphs.Tokens(odd));
+        Assert.Equal(StrokeGlyphs.All.Count(kv => kv.Value.Path.Length > 0), StrokeGlyphBounds.All.Count);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Playhouse.Engine.Rendering;
 using SkiaSharp;
 
@@ -9,6 +10,8 @@ namespace Playhouse.Content.Art;
 /// <see cref="PixelsPerUnit"/> pixels per world unit, where it is held (<see cref="Pivot"/>, 0,0 = bottom left)
 /// and the code that paints it into a canvas of exactly <see cref="Width"/> x <see cref="Height"/>.
 /// <see cref="Density"/> below 1 rasterises big soft backgrounds at lower resolution; the engine scales them up.
+/// <see cref="Home"/> is the art kit's folder the picture is declared in, which says whether it goes
+/// into the shared sheet (see <see cref="ArtSheets"/>).
 /// </summary>
 public sealed class ArtPicture
 {
@@ -27,11 +30,16 @@ public sealed class ArtPicture
     public Vector4 BorderPx { get; }
 
     public float Density { get; }
+
+    /// <summary>The folder under Art/ of the file that declares the picture ("Rooms/Castle", "Shared/Ui", "Kit"), "" when it is not in the kit.</summary>
+    public string Home { get; }
     public Action<SKCanvas> Draw { get; }
 
     public ArtPicture(string name, int widthPx, int heightPx, Action<SKCanvas> draw,
-        Vector2? pivot = null, Vector4 borderPx = default, float density = 1f, string? category = null)
+        Vector2? pivot = null, Vector4 borderPx = default, float density = 1f, string? category = null,
+        [CallerFilePath] string sourceFile = "")
     {
+        Home = HomeOf(sourceFile);
         if (widthPx <= 0 || heightPx <= 0) throw new ArgumentOutOfRangeException(nameof(widthPx), "picture size must be positive");
         Name = name;
         int slash = name.IndexOf('/');
@@ -57,6 +65,13 @@ public sealed class ArtPicture
     /// A drawing that fails is logged and replaced by the missing picture.
     /// </summary>
     public byte[] RasterizeRgba(Action<string>? log = null) => PictureRasterizer.Rasterize(this, log);
+
+    private static string HomeOf(string sourceFile)
+    {
+        var parts = sourceFile.Replace('\\', '/').Split('/');
+        int art = Array.LastIndexOf(parts, "Art");
+        return art < 0 || art >= parts.Length - 1 ? "" : string.Join('/', parts[(art + 1)..^1]);
+    }
 
     public Sprite ToSprite() => new(Name, SizeInUnits, Pivot, BorderPx / PixelsPerUnit);
 

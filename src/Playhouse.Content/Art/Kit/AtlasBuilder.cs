@@ -1,101 +1,89 @@
-using System.Security.Cryptography;
 using System.Text;
 
 namespace Playhouse.Content.Art;
 
 /// <summary>
-/// Draws every picture of the catalogue and every glyph of the font, packs them into pages of at most
-/// <see cref="PageSize"/> square with <see cref="Padding"/> pixels of extruded edge around each, and keeps
-/// the result in a cache folder keyed by a hash of the art code, so later starts only load it.
-/// Glyphs are regions named "glyph/&lt;code&gt;" and "glyph_outline/&lt;code&gt;" (see <see cref="GlyphFont"/>).
+/// Draws pictures and packs them into the pages of one sheet: pages <see cref="PageSize"/> wide and at
+/// most <see cref="MaxPageHeight"/> high (each becomes one texture), with <see cref="Padding"/> pixels
+/// of extruded edge around every picture. Glyphs are pictures named "glyph/&lt;code&gt;" and
+/// "glyph_outline/&lt;code&gt;" (see <see cref="GlyphFont"/>). Which pictures go on which sheet is
+/// <see cref="ArtSheets"/>' business, keeping them <see cref="SheetStore"/>'s.
 /// </summary>
 public static class AtlasBuilder
 {
     public const int PageSize = 2048;
     public const int Padding = 2;
 
-    /// <summary>Everything that goes into the atlas: the catalogue, then the font's glyph pictures.</summary>
+    /// <summary>
+    /// A sheet's pictures stay on one texture up to this height; every desktop GPU of the last decade
+    /// takes textures of this size.
+    /// </summary>
+    public const int MaxPageHeight = 8192;
+
+    /// <summary>Everything the kit can draw: the catalogue, then the font's glyph pictures.</summary>
     public static IReadOnlyList<ArtPicture> AtlasPictures { get; } = ArtCatalog.All.Concat(GlyphFont.Pictures).ToArray();
 
-    /// <summary>Loads the atlas from cacheDir when a cache for the current art exists, otherwise draws and caches it.</summary>
-    public static Atlas BuildOrLoad(string cacheDir, Action<string> log)
-    {
-        string key = CacheKey();
-        string folder = Path.Combine(cacheDir, "art-" + key);
-        var cached = AtlasCache.TryLoad(folder, log);
-        if (cached != null)
-        {
-            log($"art: atlas loaded from cache ({cached.Pages.Count} pages)");
-            return cached;
-        }
-        var atlas = Build(log);
-        try
-        {
-            AtlasCache.Save(folder, atlas);
-            AtlasCache.RemoveStaleFolders(cacheDir, "art-" + key, log);
-        }
-        catch (Exception e)
-        {
-            log($"art: could not write the atlas cache: {e.Message}");
-        }
-        return atlas;
-    }
+    /// <summary>Draws and packs every picture of the kit, without touching any cache.</summary>
+    public static Atlas Build(Action<string>? log = null) => Build(AtlasPictures, log);
 
-    /// <summary>Draws and packs every picture now, without touching any cache.</summary>
-    public static Atlas Build(Action<string>? log = null)
+    /// <summary>Draws and packs the pictures now, without touching any cache.</summary>
+    public static Atlas Build(IReadOnlyList<ArtPicture> pictures, Action<string>? log = null)
     {
-        var pictures = AtlasPictures;
-        var images = new byte[pictures.Count][];
-        Parallel.For(0, pictures.Count, i => images[i] = PictureRasterizer.Rasterize(pictures[i], null));
-        for (int i = 0; i < pictures.Count; i++)
-            if (images[i] == null) log?.Invoke($"art: picture '{pictures[i].Name}' produced no pixels");
-
-        // Tallest first packs tightest on a skyline.
-        var order = Enumerable.Range(0, pictures.Count)
+        // Packed first (only the sizes are needed), so that each picture goes onto its page as soon as it
+        // is drawn and the pictures' own pixels are never all held at once.
+        var order = Enumerable.Range(0, pictures.Count)   // tallest first packs tightest on a skyline
             .OrderByDescending(i => pictures[i].RasterHeight).ThenByDescending(i => pictures[i].RasterWidth)
             .ThenBy(i => pictures[i].Name, StringComparer.Ordinal).ToArray();
-        var packer = new SkylinePacker(PageSize, PageSize);
+        var packer = new SkylinePacker(PageSize, MaxPageHeight);
         var places = new (int Page, int X, int Y)[pictures.Count];
         foreach (int i in order)
             places[i] = packer.Place(pictures[i].RasterWidth + 2 * Padding, pictures[i].RasterHeight + 2 * Padding);
 
         var pageHeights = new int[packer.PageCount];
         for (int p = 0; p < packer.PageCount; p++)
-            pageHeights[p] = Math.Min(PageSize, (packer.UsedHeight(p) + 15) / 16 * 16);
+            pageHeights[p] = Math.Min(MaxPageHeight, (packer.UsedHeight(p) + 15) / 16 * 16);
         var pixels = new byte[packer.PageCount][];
         for (int p = 0; p < pixels.Length; p++) pixels[p] = new byte[PageSize * pageHeights[p] * 4];
 
         var regions = new Dictionary<string, AtlasRegion>(pictures.Count, StringComparer.Ordinal);
+        var ordered = new AtlasRegion[pictures.Count];
         for (int i = 0; i < pictures.Count; i++)
         {
             var (page, x, y) = places[i];
             var pic = pictures[i];
-            var region = new AtlasRegion(page, x + Padding, y + Padding, pic.RasterWidth, pic.RasterHeight);
-            regions[pic.Name] = region;
+            regions[pic.Name] = ordered[i] = new AtlasRegion(page, x + Padding, y + Padding, pic.RasterWidth, pic.RasterHeight);
         }
+        var blank = new bool[pictures.Count];
         Parallel.For(0, pictures.Count, i =>
         {
-            var r = regions[pictures[i].Name];
-            BlitWithExtrudedEdges(images[i], r.W, r.H, pixels[r.Page], PageSize, r.X, r.Y);
+            var image = PictureRasterizer.Rasterize(pictures[i], null);
+            if (image == null)
+            {
+                blank[i] = true;
+                return;
+            }
+            var r = ordered[i];
+            BlitWithExtrudedEdges(image, r.W, r.H, pixels[r.Page], PageSize, r.X, r.Y);
         });
+        for (int i = 0; i < pictures.Count; i++)
+            if (blank[i]) log?.Invoke($"art: picture '{pictures[i].Name}' produced no pixels");
 
         var pages = new AtlasPage[pixels.Length];
         for (int p = 0; p < pages.Length; p++) pages[p] = new AtlasPage(PageSize, pageHeights[p], pixels[p]);
-        log?.Invoke($"art: drew {pictures.Count} pictures into {pages.Length} atlas pages");
+        log?.Invoke($"art: drew {pictures.Count} pictures into {pages.Length} pages");
         return new Atlas(pages, regions, loadedFromCache: false);
     }
 
-    /// <summary>Hash of what decides the art: the content code's build identity and the catalogue's names and sizes.</summary>
+    /// <summary>Hash of what decides the drawn art: the content code's build identity and the packing.</summary>
     public static string CacheKey()
     {
         var sb = new StringBuilder();
-        sb.Append("atlas-v1|").Append(typeof(AtlasBuilder).Assembly.ManifestModule.ModuleVersionId).Append('|')
-          .Append(PageSize).Append('|').Append(Padding).Append('|');
+        sb.Append("sheets-v1|").Append(typeof(AtlasBuilder).Assembly.ManifestModule.ModuleVersionId).Append('|')
+          .Append(PageSize).Append('|').Append(MaxPageHeight).Append('|').Append(Padding).Append('|');
         foreach (var p in AtlasPictures)
             sb.Append(p.Name).Append(':').Append(p.Width).Append('x').Append(p.Height).Append('@')
               .Append(p.RasterDensity.ToString("R", System.Globalization.CultureInfo.InvariantCulture)).Append(';');
-        var hash = SHA256.HashData(Encoding.UTF8.GetBytes(sb.ToString()));
-        return Convert.ToHexString(hash, 0, 8).ToLowerInvariant();
+        return CacheFolders.Key(sb.ToString());
     }
 
     private static void BlitWithExtrudedEdges(byte[] src, int w, int h, byte[] dst, int dstWidth, int x0, int y0)

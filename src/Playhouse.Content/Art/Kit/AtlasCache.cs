@@ -5,25 +5,26 @@ using Playhouse.Engine.Services;
 namespace Playhouse.Content.Art;
 
 /// <summary>
-/// The atlas on disk: one file "atlas.bin". A fixed head (magic, version, the file's length, the
-/// table's length and checksum) is followed by the table (every region, then each page's size, packed
-/// length and checksum) and the pages as zlib-packed RGBA. Nothing is used before all of it is checked:
-/// the length against the head and the table, the table against its checksum and against the
-/// pictures this build draws, each page against its own checksum. Any mismatch redraws the atlas.
+/// One sheet of drawn art on disk, in a file of its own. A fixed head (magic, version, the file's
+/// length, the table's length and checksum) is followed by the table (every region, then each page's
+/// size, packed length and checksum) and the pages as zlib-packed RGBA. Nothing is used before all of
+/// it is checked: the length against the head and the table, the table against its checksum and
+/// against the pictures this build draws, each page against its own checksum. Any mismatch draws the
+/// sheet again.
 /// </summary>
 internal static class AtlasCache
 {
-    private const string FileName = "atlas.bin";
-    private const string FolderPrefix = "art-";
+    public const string FolderPrefix = "art-";
     private const uint Magic = 0x54414850; // "PHAT"
-    private const int Version = 2;
+    private const int Version = 3;
     private const int HeadBytes = 4 + 4 + 8 + 4 + 8;
     private const int MaxPages = 64;
     private const int MaxTableBytes = 16 * 1024 * 1024;
 
     /// <summary>Writes the cache, unless that would leave the disk with less than <paramref name="reserve"/> free (the game then runs from memory).</summary>
-    public static void Save(string folder, Atlas atlas, long reserve = CacheFolders.FreeSpaceReserve)
+    public static void Save(string file, Atlas atlas, long reserve = CacheFolders.FreeSpaceReserve)
     {
+        string folder = Path.GetDirectoryName(Path.GetFullPath(file))!;
         Directory.CreateDirectory(folder);
         var packed = new byte[atlas.Pages.Count][];
         Parallel.For(0, packed.Length, p =>
@@ -37,7 +38,7 @@ internal static class AtlasCache
         if (!CacheFolders.HasRoomFor(folder, length, reserve))
             throw new IOException($"not written: {length / (1024 * 1024)} MB would leave too little free space on the disk");
 
-        CacheFolders.WriteReplacing(Path.Combine(folder, FileName), stream =>
+        CacheFolders.WriteReplacing(file, stream =>
         {
             using var w = new BinaryWriter(stream, Encoding.UTF8, leaveOpen: true);
             w.Write(Magic);
@@ -72,10 +73,9 @@ internal static class AtlasCache
         return ms.ToArray();
     }
 
-    public static Atlas? TryLoad(string folder, Action<string> log)
+    /// <summary>The sheet in <paramref name="path"/> when all of it checks out; null when there is none, and a damaged one is removed.</summary>
+    public static Atlas? TryLoad(string path, Action<string> log)
     {
-        CleanUp(folder, log);
-        string path = Path.Combine(folder, FileName);
         var kind = FileKinds.Of(path);
         if (kind == FileKind.Missing) return null;
         try
@@ -118,7 +118,7 @@ internal static class AtlasCache
         catch (Exception e)
         {
             string why = e is AggregateException { InnerException: { } inner } ? inner.Message : e.Message;
-            log($"art: atlas cache is damaged ({why}); drawing it again");
+            log($"art: the cached sheet {Path.GetFileNameWithoutExtension(path)} is damaged ({why}); drawing it again");
             CacheFolders.Remove(path);
             return null;
         }
@@ -144,29 +144,28 @@ internal static class AtlasCache
             var h = heads[p];
             // zlib never packs a page into more than a little over its raw size
             long raw = (long)h.W * h.H * 4;
-            if (h.W <= 0 || h.H <= 0 || h.W > AtlasBuilder.PageSize || h.H > AtlasBuilder.PageSize || h.Length < 0 || h.Length > raw + raw / 100 + 1024)
+            if (h.W <= 0 || h.H <= 0 || h.W > AtlasBuilder.PageSize || h.H > AtlasBuilder.MaxPageHeight || h.Length < 0 || h.Length > raw + raw / 100 + 1024)
                 throw new InvalidDataException("bad page header");
         }
         if (r.BaseStream.Position != table.Length) throw new InvalidDataException("the table has bytes left over");
         return (regions, heads);
     }
 
-    /// <summary>Every picture this build draws has its region, of its own size, inside its page.</summary>
+    /// <summary>Every region is a picture this build draws, of its own size, inside its page.</summary>
     private static void CheckRegions(Dictionary<string, AtlasRegion> regions, (int W, int H, int Length, ulong Sum)[] heads)
     {
         foreach (var (name, reg) in regions)
+        {
             if (reg.Page < 0 || reg.Page >= heads.Length || reg.X < 0 || reg.Y < 0 || reg.W < 0 || reg.H < 0
                 || (long)reg.X + reg.W > heads[reg.Page].W || (long)reg.Y + reg.H > heads[reg.Page].H)
                 throw new InvalidDataException($"region '{name}' lies outside its page");
-        foreach (var pic in AtlasBuilder.AtlasPictures)
-        {
-            if (!regions.TryGetValue(pic.Name, out var reg)) throw new InvalidDataException($"region '{pic.Name}' is missing");
-            if (reg.W != pic.RasterWidth || reg.H != pic.RasterHeight) throw new InvalidDataException($"region '{pic.Name}' has the wrong size");
+            var pic = ArtSheets.Find(name) ?? throw new InvalidDataException($"region '{name}' is no picture of this build");
+            if (reg.W != pic.RasterWidth || reg.H != pic.RasterHeight) throw new InvalidDataException($"region '{name}' has the wrong size");
         }
     }
 
     /// <summary>Removes what interrupted writes and earlier builds left, before anything is read or written.</summary>
-    private static void CleanUp(string folder, Action<string> log)
+    public static void CleanUp(string folder, Action<string> log)
     {
         string? cacheDir = Path.GetDirectoryName(folder);
         try

@@ -106,8 +106,7 @@ public sealed class GlyphFont
                 result[ch] = new Glyph(ch, advance, 0, 0, 0, 0, PictureName(ch), OutlinePictureName(ch), default, default);
                 continue;
             }
-            using var path = StrokeGlyphs.BuildPath(sk.Path);
-            var b = path.TightBounds;
+            var b = StrokeGlyphBounds.All[ch];
             float shift = StrokeUnits / 2f + GapUnits / 2f;
             float left = (b.Left + shift) * Scale - PadPx;
             float right = (b.Right + shift) * Scale + PadPx;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Playhouse.Content.Art;
@@ -13,17 +14,18 @@ internal static class Pic
 
     /// <summary>A picture of wu x hu world units; the draw function gets the canvas and the size in pixels.</summary>
     public static ArtPicture Units(string name, float wu, float hu, Action<SKCanvas, float, float> draw,
-        Vector2? pivot = null, float density = 1f, Vector4 borderPx = default)
+        Vector2? pivot = null, float density = 1f, Vector4 borderPx = default, [CallerFilePath] string sourceFile = "")
     {
         int w = (int)MathF.Round(wu * U), h = (int)MathF.Round(hu * U);
-        return new ArtPicture(name, w, h, c => draw(c, w, h), pivot, borderPx, density);
+        return new ArtPicture(name, w, h, c => draw(c, w, h), pivot, borderPx, density, sourceFile: sourceFile);
     }
 
     /// <summary>
     /// A small picture drawn on a design grid 100 wide (height 100 * hu / wu): the canvas is scaled so the
     /// drawing code can use fixed numbers; outlines of 4 grid units come out near 4 px at about 1 unit wide.
     /// </summary>
-    public static ArtPicture Grid(string name, float wu, float hu, Action<SKCanvas, float> draw, Vector2? pivot = null)
+    public static ArtPicture Grid(string name, float wu, float hu, Action<SKCanvas, float> draw, Vector2? pivot = null,
+        [CallerFilePath] string sourceFile = "")
     {
         int w = (int)MathF.Round(wu * U), h = (int)MathF.Round(hu * U);
         float gridHeight = 100f * hu / wu;
@@ -33,7 +35,7 @@ internal static class Pic
             c.Scale(w / 100f);
             draw(c, gridHeight);
             c.Restore();
-        }, pivot);
+        }, pivot, sourceFile: sourceFile);
     }
 
     /// <summary>

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.RegularExpressions;
 using SkiaSharp;
 
 namespace Playhouse.Content.Art;
@@ -113,16 +112,39 @@ internal static class StrokeGlyphs
         ['~'] = new(4.4f, "M0 2.4 Q1.1 3.8 2.2 2.9 Q3.3 2 4.4 3.4"),
     };
 
-    private static readonly Regex Tokens = new(@"[A-Za-z]|-?\d*\.?\d+", RegexOptions.Compiled);
+    /// <summary>The skeleton's commands and numbers, in order: a letter, or an optional minus, digits and an optional fraction.</summary>
+    public static List<string> Tokens(string text)
+    {
+        var tokens = new List<string>();
+        int i = 0;
+        while (i < text.Length)
+        {
+            char ch = text[i];
+            if (char.IsAsciiLetter(ch))
+            {
+                tokens.Add(text.Substring(i++, 1));
+                continue;
+            }
+            int from = i;
+            if (ch == '-') i++;
+            int whole = i;
+            while (i < text.Length && char.IsAsciiDigit(text[i])) i++;
+            if (i + 1 < text.Length && text[i] == '.' && char.IsAsciiDigit(text[i + 1]))
+                for (i++; i < text.Length && char.IsAsciiDigit(text[i]); i++) { }
+            if (i > whole) tokens.Add(text[from..i]);
+            else i = from + 1;   // a separator, or a sign or point with no digits after it
+        }
+        return tokens;
+    }
 
     public static SKPath BuildPath(string text)
     {
         var path = new SKPath();
-        var t = Tokens.Matches(text).Select(m => m.Value).ToArray();
+        var t = Tokens(text);
         int i = 0;
         bool hasPen = false;
         float F() => float.Parse(t[i++], CultureInfo.InvariantCulture);
-        while (i < t.Length)
+        while (i < t.Count)
         {
             string op = t[i++];
             switch (op[0])
