@@ -94,8 +94,10 @@ public sealed class SeaRoomsEconomyTests : IDisposable
     }
 
     [Theory]
+    [InlineData("6. Orchastra Scene")]
     [InlineData("7. Little Mermaid Room Scene")]
     [InlineData("8. Ship Scene")]
+    [InlineData("9. Island Scene")]
     public void ALockedMachinesPadlock_CoversNoPropOrThing_SoThatATapMeantForOneOpensNoPopUp(string scene)
     {
         using var host = Room(scene, coins: -1);
@@ -106,11 +108,14 @@ public sealed class SeaRoomsEconomyTests : IDisposable
         var padlocks = host.Engine.Scenes.FindObjectsOfType<LockScript>(includeInactive: false)
             .Where(l => l.GetComponentInParent<Playhouse.Game.Characters.CharacterManager>() == null).ToList();
         Assert.NotEmpty(padlocks);
+        var unlocking = host.Engine.Scenes.FindObjectsOfType<ItemUnlockingScript>(includeInactive: false).Single();
         foreach (var padlock in padlocks)
         {
             var box = padlock.GetComponent<Collider2D>()!.Bounds;
-            foreach (var other in touchable)
-                Assert.False(box.Overlaps(other.Bounds), $"{padlock.Name} covers {other.Name}");
+            // A padlock may hang over what it locks: a tap there is meant for the lock anyway.
+            var lockedItem = unlocking.toUnlockItem[unlocking.lockButton.IndexOf(padlock.GameObject)].Transform;
+            foreach (var other in touchable.Where(c => !c.Transform.IsChildOf(lockedItem)))
+                Assert.False(box.Overlaps(other.Bounds), $"{padlock.Name} at {box.Min}-{box.Max} covers {other.Name} at {other.Bounds.Min}-{other.Bounds.Max}");
         }
     }
 }

@@ -33,7 +33,7 @@ internal static class IslandEconomy
 
         var radio = props.TheRadio.GameObject;
         UnlockPrefabs.GreyOutTappable(radio);
-        UnlockPrefabs.Lock(economy.Unlocking, radio, RadioLock, radio.Transform.Position + new Vector3(0.55f, 1.2f, 0f),
+        UnlockPrefabs.Lock(economy.Unlocking, radio, RadioLock, radio.Transform.Position + new Vector3(0.35f, 1.2f, 0f),
             RadioPrice, "Switch on the radio?", MarkerOrder);
         LockedCharacters.Lock(scene, economy.Unlocking, IslandCast.Lifeguard, LifeguardPrice, "Play with the lifeguard?");
     }
