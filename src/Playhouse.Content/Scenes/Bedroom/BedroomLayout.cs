@@ -41,8 +41,8 @@ internal static class BedroomLayout
     public const float DoorX = 16.6f;
 
     public const float WindowY = 2.2f;
-    public const float ShelfLowY = 1.75f;
-    public const float ShelfHighY = 2.95f;
+    public const float ShelfLowY = 1.5f;
+    public const float ShelfHighY = 2.65f;
     /// <summary>Low enough that the coin counter, top right in the first view of the room, never hides the unit's top.</summary>
     public const float AirConditionerY = 3.1f;
     public const float BalloonRest = 2.9f;
