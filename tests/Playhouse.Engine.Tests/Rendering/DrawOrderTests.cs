@@ -37,9 +37,9 @@ public class DrawOrderTests
         TestLayers.Add();
         host.Build(_ =>
         {
-            foreach (var spec in sprites.Split(' '))
+            foreach (var entry in sprites.Split(' '))
             {
-                var p = spec.Split(':');
+                var p = entry.Split(':');
                 AddSprite(p[0], p[1], int.Parse(p[2]));
             }
         });
