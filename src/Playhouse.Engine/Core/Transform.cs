@@ -85,6 +85,13 @@ public sealed class Transform
         get { Refresh(); return _world; }
     }
 
+    /// <summary>Writes the world matrix straight where it is wanted, without a copy on the way.</summary>
+    internal void CopyWorldMatrixTo(ref Matrix3x2 into)
+    {
+        Refresh();
+        into = _world;
+    }
+
     public Vector3 TransformPoint(Vector3 local)
     {
         Refresh();
