@@ -15,6 +15,9 @@ public sealed class Transform
     private Vector3 _localScale = Vector3.One;
     private Transform? _parent;
     internal readonly List<Transform> Children = new();
+    // the number of children, kept on the transform itself: marking a leaf (most transforms) then
+    // never reads the list, which sits on another line of memory
+    private int _childCount;
 
     private bool _dirty = true;
     private Matrix3x2 _world;
@@ -82,6 +85,13 @@ public sealed class Transform
         get { Refresh(); return _world; }
     }
 
+    /// <summary>Writes the world matrix straight where it is wanted, without a copy on the way.</summary>
+    internal void CopyWorldMatrixTo(ref Matrix3x2 into)
+    {
+        Refresh();
+        into = _world;
+    }
+
     public Vector3 TransformPoint(Vector3 local)
     {
         Refresh();
@@ -141,13 +151,13 @@ public sealed class Transform
         float rot = Rotation;
         bool wasActive = GameObject.ActiveInHierarchy;
 
-        if (_parent != null) _parent.Children.Remove(this);
+        if (_parent != null) _parent.RemoveChild(this);
         else GameObject.Scene?.RootTransforms.Remove(this);
 
         _parent = parent;
         if (parent != null)
         {
-            parent.Children.Add(this);
+            parent.AddChild(this);
             if (parent.GameObject.Scene != GameObject.Scene) GameObject.MoveToScene(parent.GameObject.Scene);
         }
         else GameObject.Scene?.RootTransforms.Add(this);
@@ -167,6 +177,18 @@ public sealed class Transform
             Position = pos;
         }
         GameObject.OnHierarchyActiveMaybeChanged(wasActive);
+    }
+
+    private void AddChild(Transform child)
+    {
+        Children.Add(child);
+        _childCount = Children.Count;
+    }
+
+    private void RemoveChild(Transform child)
+    {
+        Children.Remove(child);
+        _childCount = Children.Count;
     }
 
     private static float Div(float a, float b) => b == 0 ? a : a / b;
@@ -195,7 +217,7 @@ public sealed class Transform
 
     internal void DetachFromParentList()
     {
-        if (_parent != null) _parent.Children.Remove(this);
+        if (_parent != null) _parent.RemoveChild(this);
         else GameObject.Scene?.RootTransforms.Remove(this);
     }
 
@@ -265,6 +287,7 @@ public sealed class Transform
                 for (int i = 2; i < _watchCount; i++) Tell(ref _moreWatches![i - 2]);
             }
         }
+        if (_childCount == 0) return;
         foreach (var child in CollectionsMarshal.AsSpan(Children)) child.MarkDirty();
     }
 

@@ -126,8 +126,8 @@ public sealed class SpriteRenderer : Drawable
 
     internal override bool RewriteMoved(DrawList list)
     {
-        var world = Watched!.WorldMatrix;
-        if (ItemCount == 1) list[ItemStart].Transform = world;
+        if (ItemCount == 1) Watched!.CopyWorldMatrixTo(ref list[ItemStart].Transform);
+        else _ = Watched!.WorldMatrix;   // read all the same, so that the next move is heard
         return true;
     }
 
