@@ -28,9 +28,7 @@ public static class BedroomScene
         kit.ItemMover.minScaling = SmallestDragScale;
         kit.ItemMover.maxScaling = LargestDragScale;
 
-        Surfaces.Ground("Ground_Back", BackStand, Left, Right, BackStripBottom, GroundTop);
-        Surfaces.Ground("Ground_Middle", MiddleStand, Left, Right, MiddleStripBottom, BackStripBottom);
-        Surfaces.Ground("Ground_Front", FrontStand, Left, Right, GroundBottom, MiddleStripBottom);
+        Surfaces.FloorStrips(Left, Right, GroundTop, BackStripBottom, MiddleStripBottom, GroundBottom, BackStand, MiddleStand, FrontStand);
 
         BedroomDecor.Build();
         var furniture = BedroomFurniture.Build();

@@ -21,6 +21,19 @@ public static class Surfaces
         Surface(name, GameTags.Ground, standY, left, right, bottom, top);
 
     /// <summary>
+    /// The three floor strips of a room, back to front, each spanning the room from <paramref name="left"/>
+    /// to <paramref name="right"/>: let go on the floor a thing stays where it is; let go higher up it falls
+    /// onto the back strip, in front of the furniture.
+    /// </summary>
+    public static void FloorStrips(float left, float right, float groundTop, float backStripBottom, float middleStripBottom,
+        float groundBottom, float backStand, float middleStand, float frontStand)
+    {
+        Ground("Ground_Back", backStand, left, right, backStripBottom, groundTop);
+        Ground("Ground_Middle", middleStand, left, right, middleStripBottom, backStripBottom);
+        Ground("Ground_Front", frontStand, left, right, groundBottom, middleStripBottom);
+    }
+
+    /// <summary>
     /// A ceiling tagged "Ceiling": a balloon let go below its collider rises until its knot is at
     /// <paramref name="restY"/>; one let go inside its collider stays where it is.
     /// </summary>

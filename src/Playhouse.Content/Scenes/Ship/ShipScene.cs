@@ -25,9 +25,7 @@ public static class ShipScene
         kit.ItemMover.minScaling = SmallestDragScale;
         kit.ItemMover.maxScaling = LargestDragScale;
 
-        Surfaces.Ground("Ground_Back", BackStand, Left, Right, BackStripBottom, GroundTop);
-        Surfaces.Ground("Ground_Middle", MiddleStand, Left, Right, MiddleStripBottom, BackStripBottom);
-        Surfaces.Ground("Ground_Front", FrontStand, Left, Right, GroundBottom, MiddleStripBottom);
+        Surfaces.FloorStrips(Left, Right, GroundTop, BackStripBottom, MiddleStripBottom, GroundBottom, BackStand, MiddleStand, FrontStand);
 
         ShipSky.Build(kit.Camera.GameObject);
         Decor.Picture("Anchor", "ship/anchor", new Vector3(-17.4f, FurnitureLine - 0.05f, 0f), Furniture.BodyOrder - 2, scale: 0.85f);

@@ -32,9 +32,7 @@ public static class StableScene
         kit.ItemMover.minScaling = SmallestDragScale;
         kit.ItemMover.maxScaling = LargestDragScale;
 
-        Surfaces.Ground("Ground_Back", BackStand, Left, Right, BackStripBottom, GroundTop);
-        Surfaces.Ground("Ground_Middle", MiddleStand, Left, Right, MiddleStripBottom, BackStripBottom);
-        Surfaces.Ground("Ground_Front", FrontStand, Left, Right, GroundBottom, MiddleStripBottom);
+        Surfaces.FloorStrips(Left, Right, GroundTop, BackStripBottom, MiddleStripBottom, GroundBottom, BackStand, MiddleStand, FrontStand);
         Surfaces.Ceiling("Ceiling", BalloonRest, Left, Right, CeilingColliderBottom, CeilingColliderTop);
         StableSky.Build(kit.Camera.GameObject);
 
