@@ -225,6 +225,8 @@ public sealed class Transform
     {
         public TransformChangeLog Log;
         public object Watcher;
+        /// <summary>What the log keeps instead of the watcher when it keeps numbers (see <see cref="TransformChangeLog"/>).</summary>
+        public int Id;
         public int Round;
     }
 
@@ -234,9 +236,9 @@ public sealed class Transform
     private int _watchCount;
 
     /// <summary>Puts <paramref name="watcher"/> on <paramref name="log"/> whenever this transform's world values go out of date.</summary>
-    internal void AddWatch(TransformChangeLog log, object watcher)
+    internal void AddWatch(TransformChangeLog log, object watcher, int id = 0)
     {
-        var w = new Watch { Log = log, Watcher = watcher };
+        var w = new Watch { Log = log, Watcher = watcher, Id = id };
         if (_watchCount >= 2 && (_moreWatches?.Length ?? 0) < _watchCount - 1)
             Array.Resize(ref _moreWatches, Math.Max(2, _watchCount * 2));
         WatchAt(_watchCount++) = w;
@@ -268,7 +270,7 @@ public sealed class Transform
         var log = w.Log;
         if (w.Round == log.Round) return;
         w.Round = log.Round;
-        log.Add(w.Watcher);
+        log.Add(w.Watcher, w.Id);
     }
 
     // A transform out of date has all its descendants out of date too (reading one refreshes its
@@ -341,7 +343,9 @@ public sealed class Transform
 /// What one part of the engine (drawing, physics) keeps derived from world matrices learns here which of
 /// its watchers' transforms changed since it last caught up. A transform adds its watchers when it goes
 /// out of date, and only once per round; so the owner, catching up, must read the world values of what
-/// it takes off the log (or later changes go unheard), then start a new round.
+/// it takes off the log (or later changes go unheard), then start a new round. A log made to keep numbers
+/// keeps each watch's id instead of its watcher: its owner then finds what changed in arrays of its own,
+/// side by side in memory, instead of reading every watcher.
 /// </summary>
 internal sealed class TransformChangeLog
 {
@@ -351,17 +355,36 @@ internal sealed class TransformChangeLog
         public object Watcher;
     }
 
-    private Entry[] _items = new Entry[64];
+    private readonly bool _keepsIds;
+    private Entry[] _items;
+    private int[] _ids;
+
+    public TransformChangeLog(bool keepsIds = false)
+    {
+        _keepsIds = keepsIds;
+        _items = keepsIds ? Array.Empty<Entry>() : new Entry[64];
+        _ids = keepsIds ? new int[64] : Array.Empty<int>();
+    }
 
     public int Count { get; private set; }
 
     /// <summary>Starts at 1, so that a watch (which starts at 0) is not yet on it.</summary>
     internal int Round { get; private set; } = 1;
 
+    /// <summary>A watcher on a log that keeps watchers.</summary>
     public object this[int index] => _items[index].Watcher;
 
-    internal void Add(object watcher)
+    /// <summary>The ids on a log that keeps numbers.</summary>
+    public ReadOnlySpan<int> Ids => new(_ids, 0, Count);
+
+    internal void Add(object watcher, int id)
     {
+        if (_keepsIds)
+        {
+            if (Count == _ids.Length) Array.Resize(ref _ids, _ids.Length * 2);
+            _ids[Count++] = id;
+            return;
+        }
         if (Count == _items.Length) Array.Resize(ref _items, _items.Length * 2);
         _items[Count++].Watcher = watcher;
     }
@@ -369,7 +392,7 @@ internal sealed class TransformChangeLog
     /// <summary>Empties the log and starts a new round.</summary>
     public void Clear()
     {
-        Array.Clear(_items, 0, Count);
+        if (!_keepsIds) Array.Clear(_items, 0, Count);
         Count = 0;
         Round++;
     }

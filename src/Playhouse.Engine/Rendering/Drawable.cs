@@ -22,8 +22,8 @@ public abstract class Drawable : Component
     [NotCopied] internal int ItemStart, ItemCount, PointStart, PointCount;
     /// <summary>Waiting on the render system's lists of drawables to write again or to put back in order.</summary>
     [NotCopied] internal bool ContentQueued, KeyQueued;
-    /// <summary>The build of the list that last wrote this drawable's items, so that it is written once per build.</summary>
-    [NotCopied] internal int WrittenInBuild;
+    /// <summary>Its number in the render system's arrays while listed (kept while its place in the order changes).</summary>
+    [NotCopied] internal int DenseId;
 
     private protected Drawable() { }
 
@@ -87,4 +87,10 @@ public abstract class Drawable : Component
 
     /// <summary>Writes again what follows from the world matrix alone, after only the transform changed.</summary>
     internal virtual bool RewriteMoved(DrawList list) => RewriteInPlace(list);
+
+    /// <summary>
+    /// True when, while it has exactly one item, a move changes nothing of it but its matrix (the world
+    /// matrix as it is): the render system then writes the matrix itself without calling on the drawable.
+    /// </summary>
+    internal virtual bool OneItemIsWorldMatrix => false;
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 
 namespace Playhouse.Engine.Rendering;
 
@@ -26,9 +25,17 @@ public sealed class RenderSystem
     private int _rebuildFrom = int.MaxValue;
     private int _worldItemCount, _worldPointCount;
     private readonly List<Drawable> _contentQueue = new();
-    private readonly TransformChangeLog _moved = new();
+    private readonly TransformChangeLog _moved = new(keepsIds: true);
     private int _build;
-    private int _touched;   // kept so that the reading pass below is not left out
+    // What a move needs of each listed drawable, by its DenseId, side by side: the frame's moves then
+    // read these small arrays instead of every drawable that moved.
+    private Drawable?[] _denseDrawable = new Drawable?[256];
+    private Transform?[] _denseTransform = new Transform?[256];
+    private int[] _denseSlot = new int[256];    // RegistrySlot
+    private int[] _denseItem = new int[256];    // the item whose matrix is the world matrix, or -1
+    private int[] _denseBuild = new int[256];   // the build that last wrote its items
+    private int _denseCount;
+    private readonly Stack<int> _freeIds = new();
     private readonly List<Drawable> _keyQueue = new();
     private ParticleSystem[] _systems = new ParticleSystem[32];
     private int _systemCount;
@@ -99,10 +106,16 @@ public sealed class RenderSystem
         if (d.RegistrySlot != 0) return;
         if (_drawableCount == _drawables.Length) Array.Resize(ref _drawables, _drawables.Length * 2);
         _drawables[_drawableCount++] = d;
-        d.RegistrySlot = _drawableCount;
+        int id = _freeIds.Count > 0 ? _freeIds.Pop() : NewDenseId();
+        d.DenseId = id;
+        _denseDrawable[id] = d;
+        _denseTransform[id] = d.Transform;
+        _denseItem[id] = -1;
+        _denseBuild[id] = 0;
+        SetSlot(d, _drawableCount);
         d.ListedIn = this;
         d.Watched = d.Transform;
-        d.Watched.AddWatch(_moved, d);
+        d.Watched.AddWatch(_moved, d, id);
         _sceneOrderStale = true;
     }
 
@@ -115,11 +128,37 @@ public sealed class RenderSystem
         int index = slot - 1;
         _drawables[index] = null!;
         _gaps++;
-        d.RegistrySlot = 0;
+        SetSlot(d, 0);
+        int id = d.DenseId;
+        _denseDrawable[id] = null;
+        _denseTransform[id] = null;
+        _denseItem[id] = -1;
+        _freeIds.Push(id);
         d.ListedIn = null;
         d.Watched?.RemoveWatch(_moved, d);
         d.Watched = null;
         RebuildFrom(index);
+    }
+
+    private int NewDenseId()
+    {
+        int id = _denseCount++;
+        if (id == _denseSlot.Length)
+        {
+            int size = id * 2;
+            Array.Resize(ref _denseDrawable, size);
+            Array.Resize(ref _denseTransform, size);
+            Array.Resize(ref _denseSlot, size);
+            Array.Resize(ref _denseItem, size);
+            Array.Resize(ref _denseBuild, size);
+        }
+        return id;
+    }
+
+    private void SetSlot(Drawable d, int slot)
+    {
+        d.RegistrySlot = slot;
+        _denseSlot[d.DenseId] = slot;
     }
 
     internal void QueueContent(Drawable d) => _contentQueue.Add(d);
@@ -207,26 +246,28 @@ public sealed class RenderSystem
             var d = queue[i];
             d.ContentQueued = false;
             int index = d.RegistrySlot - 1;
-            if (index < 0 || index >= _rebuildFrom || d.WrittenInBuild == build) continue;
-            d.WrittenInBuild = build;
+            if (index < 0 || index >= _rebuildFrom || _denseBuild[d.DenseId] == build) continue;
+            _denseBuild[d.DenseId] = build;
             if (!d.RewriteInPlace(list)) RebuildFrom(index);
         }
         queue.Clear();
-        // Those that only moved. Reading every one once first lets their fetches from memory overlap;
-        // in the loop below each waits behind the one before, and that waiting was most of the time.
-        var moved = _moved;
-        int touched = 0;
-        for (int i = 0; i < moved.Count; i++) touched += Unsafe.As<Drawable>(moved[i]).RegistrySlot;
-        _touched = touched;
-        for (int i = 0; i < moved.Count; i++)
+        // Those that only moved: a sprite's matrix is written by the render system itself, the rest
+        // are asked to write what a move changes.
+        var moved = _moved.Ids;
+        var slots = _denseSlot;
+        var builds = _denseBuild;
+        var items = _denseItem;
+        for (int i = 0; i < moved.Length; i++)
         {
-            var d = Unsafe.As<Drawable>(moved[i]);   // only drawables watch with this log
-            int index = d.RegistrySlot - 1;
-            if (index < 0 || index >= _rebuildFrom || d.WrittenInBuild == build) continue;
-            d.WrittenInBuild = build;
-            if (!d.RewriteMoved(list)) RebuildFrom(index);
+            int id = moved[i];
+            int index = slots[id] - 1;
+            if (index < 0 || index >= _rebuildFrom || builds[id] == build) continue;
+            builds[id] = build;
+            int item = items[id];
+            if (item >= 0) _denseTransform[id]!.CopyWorldMatrixTo(ref list[item].Transform);
+            else if (!_denseDrawable[id]!.RewriteMoved(list)) RebuildFrom(index);
         }
-        moved.Clear();
+        _moved.Clear();
 
         if (_rebuildFrom < _drawableCount) AppendFrom(list, _rebuildFrom);
         else if (_rebuildFrom != int.MaxValue) Truncate(list, _drawableCount);
@@ -242,8 +283,8 @@ public sealed class RenderSystem
         {
             var d = _drawables[r];
             if (d == null) continue;
-            d.RegistrySlot = w + 1;
-            _drawables[w++] = d;
+            _drawables[w] = d;
+            SetSlot(d, ++w);
         }
         Array.Clear(_drawables, w, _drawableCount - w);
         _drawableCount = w;
@@ -263,6 +304,7 @@ public sealed class RenderSystem
             d.AppendTo(list);
             d.ItemCount = list.Count - d.ItemStart;
             d.PointCount = list.LinePointCount - d.PointStart;
+            _denseItem[d.DenseId] = d.ItemCount == 1 && d.OneItemIsWorldMatrix ? d.ItemStart : -1;
         }
         _worldItemCount = list.Count;
         _worldPointCount = list.LinePointCount;
@@ -331,7 +373,7 @@ public sealed class RenderSystem
         Array.Copy(items, lo, items, lo + 1, n - 1 - lo);
         items[lo] = d;
         int a = Math.Min(from, lo), b = Math.Max(from, lo);
-        for (int i = a; i <= b; i++) items[i].RegistrySlot = i + 1;
+        for (int i = a; i <= b; i++) SetSlot(items[i], i + 1);
         RebuildFrom(a);
     }
 
@@ -354,7 +396,7 @@ public sealed class RenderSystem
         for (int i = 0; i < n; i++) items[i].ReadSortKey();
         if (renumbered || !InsertionSort(items, n, maxShifts: 4 * n + 64))
             items.AsSpan(0, n).Sort(ByDrawOrder);
-        for (int i = 0; i < n; i++) items[i].RegistrySlot = i + 1;
+        for (int i = 0; i < n; i++) SetSlot(items[i], i + 1);
     }
 
     /// <summary>Sorts in place unless that takes more than <paramref name="maxShifts"/> moves; returns whether it finished.</summary>

@@ -124,6 +124,8 @@ public sealed class SpriteRenderer : Drawable
         return true;
     }
 
+    internal override bool OneItemIsWorldMatrix => true;
+
     internal override bool RewriteMoved(DrawList list)
     {
         if (ItemCount == 1) Watched!.CopyWorldMatrixTo(ref list[ItemStart].Transform);
