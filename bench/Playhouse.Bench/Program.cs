@@ -8,7 +8,6 @@ public static class Program
     // dotnet run -c Release --project bench/Playhouse.Bench -- --frame-loop 500,2000,8000,32000
     public static void Main(string[] args)
     {
-        if (args.Length == 1 && args[0] == "--scratch") { Scratch.Run(); return; }
         if (args.Length == 2 && args[0] == "--frame-loop")
         {
             FrameTimingLoop.Run(args[1]);
