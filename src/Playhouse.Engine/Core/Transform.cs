@@ -279,6 +279,23 @@ public sealed class Transform
     internal void MarkDirty()
     {
         if (_dirty) return;
+        MarkSelf();
+        if (_childCount != 0) MarkChildren();
+    }
+
+    // most children are leaves: they are marked here without a call of their own
+    private void MarkChildren()
+    {
+        foreach (var child in CollectionsMarshal.AsSpan(Children))
+        {
+            if (child._dirty) continue;
+            child.MarkSelf();
+            if (child._childCount != 0) child.MarkChildren();
+        }
+    }
+
+    private void MarkSelf()
+    {
         _dirty = true;
         if (_watchCount > 0)
         {
@@ -289,14 +306,12 @@ public sealed class Transform
                 for (int i = 2; i < _watchCount; i++) Tell(ref _moreWatches![i - 2]);
             }
         }
-        if (_childCount == 0) return;
-        foreach (var child in CollectionsMarshal.AsSpan(Children)) child.MarkDirty();
     }
 
-    // the turn's matrix is kept while the angle stays: working it out again (a remainder, a sine and a
-    // cosine) cost most of a refresh for objects that only move
+    // the turn (the first row of its matrix; the second is (-sin, cos)) is kept while the angle stays:
+    // working it out again (a remainder, a sine and a cosine) cost most of a refresh for objects that only move
     private float _turnAngle;
-    private Matrix3x2 _turn = Matrix3x2.CreateRotation(0f);
+    private float _turnCos = 1f, _turnSin;
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void Refresh()
@@ -306,20 +321,24 @@ public sealed class Transform
 
     // Scale, then turn, then move, written out: the scale and the move only touch the turn's rows and the
     // last row, and the two general products they replaced cost more than the rest of a refresh. The
-    // parent's matrix is applied with the library's product, so world matrices stay exactly as before.
+    // parent's matrix is applied as the library's product does it, term by term in the same order, so
+    // world matrices stay exactly what that product gives.
     private void Recompute()
     {
         if (_turnAngle != _localRotation)
         {
-            _turn = Matrix3x2.CreateRotation(_localRotation * Mathf.Deg2Rad);
+            var turn = Matrix3x2.CreateRotation(_localRotation * Mathf.Deg2Rad);
+            _turnCos = turn.M11;
+            _turnSin = turn.M12;
             _turnAngle = _localRotation;
         }
         float sx = _localScale.X, sy = _localScale.Y;
-        var local = new Matrix3x2(sx * _turn.M11, sx * _turn.M12, sy * _turn.M21, sy * _turn.M22, _localPosition.X, _localPosition.Y);
+        float a = sx * _turnCos, b = sx * _turnSin, c = sy * -_turnSin, d = sy * _turnCos;
+        float x = _localPosition.X, y = _localPosition.Y;
         var parent = _parent;
         if (parent == null)
         {
-            _world = local;
+            _world = new Matrix3x2(a, b, c, d, x, y);
             _worldZ = _localPosition.Z;
             _worldRotation = _localRotation;
             _lossyScale = _localScale;
@@ -327,7 +346,11 @@ public sealed class Transform
         else
         {
             parent.Refresh();
-            _world = local * parent._world;
+            ref readonly var p = ref parent._world;
+            _world = new Matrix3x2(
+                a * p.M11 + b * p.M21, a * p.M12 + b * p.M22,
+                c * p.M11 + d * p.M21, c * p.M12 + d * p.M22,
+                x * p.M11 + y * p.M21 + p.M31, x * p.M12 + y * p.M22 + p.M32);
             _worldZ = parent._worldZ + _localPosition.Z * parent._lossyScale.Z;
             _worldRotation = parent._worldRotation + _localRotation;
             var ps = parent._lossyScale;

@@ -29,11 +29,16 @@ public sealed class RenderSystem
     private int _build;
     // What a move needs of each listed drawable, by its DenseId, side by side: the frame's moves then
     // read these small arrays instead of every drawable that moved.
-    private Drawable?[] _denseDrawable = new Drawable?[256];
-    private Transform?[] _denseTransform = new Transform?[256];
-    private int[] _denseSlot = new int[256];    // RegistrySlot
-    private int[] _denseItem = new int[256];    // the item whose matrix is the world matrix, or -1
-    private int[] _denseBuild = new int[256];   // the build that last wrote its items
+    private struct Dense
+    {
+        public Transform? Transform;
+        public Drawable? Drawable;
+        public int Slot;    // its RegistrySlot
+        public int Item;    // the item whose matrix is the world matrix, or -1
+        public int Build;   // the build that last wrote its items
+    }
+
+    private Dense[] _dense = new Dense[256];
     private int _denseCount;
     private readonly Stack<int> _freeIds = new();
     private readonly List<Drawable> _keyQueue = new();
@@ -108,10 +113,7 @@ public sealed class RenderSystem
         _drawables[_drawableCount++] = d;
         int id = _freeIds.Count > 0 ? _freeIds.Pop() : NewDenseId();
         d.DenseId = id;
-        _denseDrawable[id] = d;
-        _denseTransform[id] = d.Transform;
-        _denseItem[id] = -1;
-        _denseBuild[id] = 0;
+        _dense[id] = new Dense { Transform = d.Transform, Drawable = d, Item = -1 };
         SetSlot(d, _drawableCount);
         d.ListedIn = this;
         d.Watched = d.Transform;
@@ -130,9 +132,7 @@ public sealed class RenderSystem
         _gaps++;
         SetSlot(d, 0);
         int id = d.DenseId;
-        _denseDrawable[id] = null;
-        _denseTransform[id] = null;
-        _denseItem[id] = -1;
+        _dense[id] = new Dense { Item = -1 };
         _freeIds.Push(id);
         d.ListedIn = null;
         d.Watched?.RemoveWatch(_moved, d);
@@ -143,22 +143,14 @@ public sealed class RenderSystem
     private int NewDenseId()
     {
         int id = _denseCount++;
-        if (id == _denseSlot.Length)
-        {
-            int size = id * 2;
-            Array.Resize(ref _denseDrawable, size);
-            Array.Resize(ref _denseTransform, size);
-            Array.Resize(ref _denseSlot, size);
-            Array.Resize(ref _denseItem, size);
-            Array.Resize(ref _denseBuild, size);
-        }
+        if (id == _dense.Length) Array.Resize(ref _dense, id * 2);
         return id;
     }
 
     private void SetSlot(Drawable d, int slot)
     {
         d.RegistrySlot = slot;
-        _denseSlot[d.DenseId] = slot;
+        _dense[d.DenseId].Slot = slot;
     }
 
     internal void QueueContent(Drawable d) => _contentQueue.Add(d);
@@ -246,26 +238,25 @@ public sealed class RenderSystem
             var d = queue[i];
             d.ContentQueued = false;
             int index = d.RegistrySlot - 1;
-            if (index < 0 || index >= _rebuildFrom || _denseBuild[d.DenseId] == build) continue;
-            _denseBuild[d.DenseId] = build;
+            if (index < 0 || index >= _rebuildFrom) continue;
+            ref int written = ref _dense[d.DenseId].Build;
+            if (written == build) continue;
+            written = build;
             if (!d.RewriteInPlace(list)) RebuildFrom(index);
         }
         queue.Clear();
         // Those that only moved: a sprite's matrix is written by the render system itself, the rest
         // are asked to write what a move changes.
         var moved = _moved.Ids;
-        var slots = _denseSlot;
-        var builds = _denseBuild;
-        var items = _denseItem;
+        var dense = _dense;
         for (int i = 0; i < moved.Length; i++)
         {
-            int id = moved[i];
-            int index = slots[id] - 1;
-            if (index < 0 || index >= _rebuildFrom || builds[id] == build) continue;
-            builds[id] = build;
-            int item = items[id];
-            if (item >= 0) _denseTransform[id]!.CopyWorldMatrixTo(ref list[item].Transform);
-            else if (!_denseDrawable[id]!.RewriteMoved(list)) RebuildFrom(index);
+            ref var e = ref dense[moved[i]];
+            int index = e.Slot - 1;
+            if (index < 0 || index >= _rebuildFrom || e.Build == build) continue;
+            e.Build = build;
+            if (e.Item >= 0) e.Transform!.CopyWorldMatrixTo(ref list[e.Item].Transform);
+            else if (!e.Drawable!.RewriteMoved(list)) RebuildFrom(index);
         }
         _moved.Clear();
 
@@ -304,7 +295,7 @@ public sealed class RenderSystem
             d.AppendTo(list);
             d.ItemCount = list.Count - d.ItemStart;
             d.PointCount = list.LinePointCount - d.PointStart;
-            _denseItem[d.DenseId] = d.ItemCount == 1 && d.OneItemIsWorldMatrix ? d.ItemStart : -1;
+            _dense[d.DenseId].Item = d.ItemCount == 1 && d.OneItemIsWorldMatrix ? d.ItemStart : -1;
         }
         _worldItemCount = list.Count;
         _worldPointCount = list.LinePointCount;

@@ -36,6 +36,47 @@ public class TransformTests
         AssertNear(new Vector3(2, 2, 0), parent.Transform.TransformPoint(local));
     }
 
+    [Fact]
+    public void World_matrices_are_the_library_products_of_the_local_ones_and_follow_every_change_up_the_chain()
+    {
+        using var host = new TestHost();
+        Transform root = null!, mid = null!, leaf = null!;
+        host.Build(_ =>
+        {
+            root = new GameObject("Shelf").Transform;
+            mid = new GameObject("Box", root).Transform;
+            leaf = new GameObject("Cup", mid).Transform;
+        });
+        var settings = new (Vector3 position, float rotation, Vector3 scale)[]
+        {
+            (new Vector3(1.5f, -2.25f, 0), 0f, Vector3.One),
+            (new Vector3(-3.1f, 0.7f, 1), 90f, new Vector3(2f, 0.5f, 1)),
+            (new Vector3(0.3f, 4.9f, 0), 33.3f, new Vector3(-1f, 1.25f, 1)),
+            (new Vector3(7f, -0.01f, -2), -170f, new Vector3(0.75f, -3f, 2)),
+            (new Vector3(-0.6f, 0.6f, 0), 180f, new Vector3(1f, 0f, 1)),
+        };
+        var transforms = new[] { root, mid, leaf };
+        for (int round = 0; round < 12; round++)
+        {
+            // change one link of the chain at a time, reading the leaf in between, so that each
+            // change has to reach the leaf through the transforms below it
+            var t = transforms[round % 3];
+            var (position, rotation, scale) = settings[(round * 2 + 1) % settings.Length];
+            t.LocalPosition = position;
+            t.LocalRotation = rotation;
+            t.LocalScale = scale;
+
+            var expected = Local(leaf) * (Local(mid) * Local(root));
+            Assert.Equal(expected, leaf.WorldMatrix);
+            Assert.Equal(Local(mid) * Local(root), mid.WorldMatrix);
+        }
+    }
+
+    private static Matrix3x2 Local(Transform t) =>
+        Matrix3x2.CreateScale(t.LocalScale.X, t.LocalScale.Y)
+        * Matrix3x2.CreateRotation(t.LocalRotation * Mathf.Deg2Rad)
+        * Matrix3x2.CreateTranslation(t.LocalPosition.X, t.LocalPosition.Y);
+
     private static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
 }
