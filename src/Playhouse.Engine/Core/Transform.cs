@@ -112,7 +112,9 @@ public sealed class Transform
     /// </summary>
     private Vector2 WorldToLocal(Vector2 world)
     {
-        if (Matrix3x2.Invert(_world, out var inv)) return Vector2.Transform(world, inv);
+        if (_inverseState == InverseUnknown)
+            _inverseState = Matrix3x2.Invert(_world, out _inverse) ? InverseKept : InverseNone;
+        if (_inverseState == InverseKept) return Vector2.Transform(world, _inverse);
         var rel = world - _world.Translation;
         float turn = -_worldRotation * Mathf.Deg2Rad;
         float c = MathF.Cos(turn), s = MathF.Sin(turn);
@@ -313,6 +315,12 @@ public sealed class Transform
     private float _turnAngle;
     private float _turnCos = 1f, _turnSin;
 
+    // the inverse of the world matrix, kept until it changes: a parent that stays put (a room's tweened
+    // things all sit under one) then inverts its matrix once, not for every child placed by a world position
+    private const byte InverseUnknown = 0, InverseKept = 1, InverseNone = 2;
+    private byte _inverseState;
+    private Matrix3x2 _inverse;
+
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void Refresh()
     {
@@ -356,6 +364,7 @@ public sealed class Transform
             var ps = parent._lossyScale;
             _lossyScale = new Vector3(ps.X * _localScale.X, ps.Y * _localScale.Y, ps.Z * _localScale.Z);
         }
+        _inverseState = InverseUnknown;
         _dirty = false;
     }
 

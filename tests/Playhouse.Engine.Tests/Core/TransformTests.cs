@@ -69,6 +69,12 @@ public class TransformTests
             var expected = Local(leaf) * (Local(mid) * Local(root));
             Assert.Equal(expected, leaf.WorldMatrix);
             Assert.Equal(Local(mid) * Local(root), mid.WorldMatrix);
+
+            // placing by a world position goes through the parent's inverse, which must be the new one
+            if (mid.LossyScale.X == 0 || mid.LossyScale.Y == 0) continue;
+            var spot = new Vector3(round - 4.5f, 2.5f - round * 0.5f, 0);
+            leaf.Position = spot;
+            AssertNear(spot, leaf.Position);
         }
     }
 
