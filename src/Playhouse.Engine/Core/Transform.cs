@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 
 namespace Playhouse.Engine;
 
@@ -45,13 +46,13 @@ public sealed class Transform
     public float LocalRotation
     {
         get => _localRotation;
-        set { _localRotation = value; MarkDirty(); }
+        set { _localRotation = value; _turnedOrScaled = true; MarkDirty(); }
     }
 
     public Vector3 LocalScale
     {
         get => _localScale;
-        set { _localScale = value; MarkDirty(); }
+        set { _localScale = value; _turnedOrScaled = true; MarkDirty(); }
     }
 
     public Vector3 Position
@@ -157,6 +158,7 @@ public sealed class Transform
         else GameObject.Scene?.RootTransforms.Remove(this);
 
         _parent = parent;
+        _turnedOrScaled = true;
         if (parent != null)
         {
             parent.AddChild(this);
@@ -321,6 +323,15 @@ public sealed class Transform
     private byte _inverseState;
     private Matrix3x2 _inverse;
 
+    // Most moves only move: the turn and scale parts of the world matrix, the world rotation and the
+    // lossy scale stay as they were, and only the last row and the depth need working out again. They
+    // stay while this transform's own turn and scale and its parent have not changed, and the parent's
+    // turn-and-scale stamp is the one seen when they were last worked out (it goes up whenever those
+    // parts of the parent change, to the bit).
+    private bool _turnedOrScaled = true;
+    private int _turnScaleStamp;
+    private int _parentTurnScaleStamp;
+
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void Refresh()
     {
@@ -333,6 +344,37 @@ public sealed class Transform
     // world matrices stay exactly what that product gives.
     private void Recompute()
     {
+        var parent = _parent;
+        if (parent != null && parent._dirty) parent.Recompute();
+        if (!_turnedOrScaled && (parent == null || parent._turnScaleStamp == _parentTurnScaleStamp))
+        {
+            float x = _localPosition.X, y = _localPosition.Y;
+            if (parent == null)
+            {
+                _world.M31 = x;
+                _world.M32 = y;
+                _worldZ = _localPosition.Z;
+            }
+            else
+            {
+                ref readonly var p = ref parent._world;
+                _world.M31 = x * p.M11 + y * p.M21 + p.M31;
+                _world.M32 = x * p.M12 + y * p.M22 + p.M32;
+                _worldZ = parent._worldZ + _localPosition.Z * parent._lossyScale.Z;
+            }
+            _inverseState = InverseUnknown;
+            _dirty = false;
+            return;
+        }
+        RecomputeAll();
+    }
+
+    // Scale, then turn, then move, written out: the scale and the move only touch the turn's rows and the
+    // last row, and the two general products they replaced cost more than the rest of a refresh. The
+    // parent's matrix is applied as the library's product does it, term by term in the same order, so
+    // world matrices stay exactly what that product gives.
+    private void RecomputeAll()
+    {
         if (_turnAngle != _localRotation)
         {
             var turn = Matrix3x2.CreateRotation(_localRotation * Mathf.Deg2Rad);
@@ -340,6 +382,7 @@ public sealed class Transform
             _turnSin = turn.M12;
             _turnAngle = _localRotation;
         }
+        var before = TurnScaleBits();
         float sx = _localScale.X, sy = _localScale.Y;
         float a = sx * _turnCos, b = sx * _turnSin, c = sy * -_turnSin, d = sy * _turnCos;
         float x = _localPosition.X, y = _localPosition.Y;
@@ -353,7 +396,6 @@ public sealed class Transform
         }
         else
         {
-            parent.Refresh();
             ref readonly var p = ref parent._world;
             _world = new Matrix3x2(
                 a * p.M11 + b * p.M21, a * p.M12 + b * p.M22,
@@ -363,10 +405,18 @@ public sealed class Transform
             _worldRotation = parent._worldRotation + _localRotation;
             var ps = parent._lossyScale;
             _lossyScale = new Vector3(ps.X * _localScale.X, ps.Y * _localScale.Y, ps.Z * _localScale.Z);
+            _parentTurnScaleStamp = parent._turnScaleStamp;
         }
+        if (!TurnScaleBits().Equals(before)) _turnScaleStamp++;
+        _turnedOrScaled = false;
         _inverseState = InverseUnknown;
         _dirty = false;
     }
+
+    // the turn and scale part of the world matrix, the world rotation and the lossy scale, as bits
+    private (Vector128<int> matrix, Vector128<int> rest) TurnScaleBits() =>
+        (Vector128.Create(_world.M11, _world.M12, _world.M21, _world.M22).AsInt32(),
+         Vector128.Create(_worldRotation, _lossyScale.X, _lossyScale.Y, _lossyScale.Z).AsInt32());
 
     public override string ToString() => GameObject.Path;
 }

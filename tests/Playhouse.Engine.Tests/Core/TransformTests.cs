@@ -56,15 +56,19 @@ public class TransformTests
             (new Vector3(-0.6f, 0.6f, 0), 180f, new Vector3(1f, 0f, 1)),
         };
         var transforms = new[] { root, mid, leaf };
-        for (int round = 0; round < 12; round++)
+        for (int round = 0; round < 24; round++)
         {
             // change one link of the chain at a time, reading the leaf in between, so that each
-            // change has to reach the leaf through the transforms below it
+            // change has to reach the leaf through the transforms below it; every other round only
+            // moves, which leaves the turned and scaled parts of the matrices below as they were
             var t = transforms[round % 3];
             var (position, rotation, scale) = settings[(round * 2 + 1) % settings.Length];
             t.LocalPosition = position;
-            t.LocalRotation = rotation;
-            t.LocalScale = scale;
+            if (round % 2 == 0 || round % 7 == 3)
+            {
+                t.LocalRotation = rotation;
+                t.LocalScale = scale;
+            }
 
             var expected = Local(leaf) * (Local(mid) * Local(root));
             Assert.Equal(expected, leaf.WorldMatrix);
@@ -76,6 +80,34 @@ public class TransformTests
             leaf.Position = spot;
             AssertNear(spot, leaf.Position);
         }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_child_moved_to_another_parent_takes_that_parents_turn_and_scale(bool keepWorld)
+    {
+        using var host = new TestHost();
+        Transform turned = null!, plain = null!, cup = null!;
+        host.Build(_ =>
+        {
+            turned = new GameObject("Turned shelf").Transform;
+            turned.LocalRotation = 30f;
+            turned.LocalScale = new Vector3(2f, 1.5f, 1f);
+            plain = new GameObject("Plain shelf").Transform;
+            plain.LocalPosition = new Vector3(3f, 1f, 0f);
+            cup = new GameObject("Cup", turned).Transform;
+            cup.LocalPosition = new Vector3(0.5f, 0.25f, 0f);
+        });
+        _ = cup.WorldMatrix;
+        _ = plain.WorldMatrix;
+
+        cup.SetParent(plain, keepWorld);
+        Assert.Equal(Local(cup) * plain.WorldMatrix, cup.WorldMatrix);
+        cup.SetParent(turned, keepWorld);
+        Assert.Equal(Local(cup) * turned.WorldMatrix, cup.WorldMatrix);
+        cup.SetParent(null, keepWorld);
+        Assert.Equal(Local(cup), cup.WorldMatrix);
     }
 
     private static Matrix3x2 Local(Transform t) =>
