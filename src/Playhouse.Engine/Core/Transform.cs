@@ -338,10 +338,7 @@ public sealed class Transform
         if (_dirty) Recompute();
     }
 
-    // Scale, then turn, then move, written out: the scale and the move only touch the turn's rows and the
-    // last row, and the two general products they replaced cost more than the rest of a refresh. The
-    // parent's matrix is applied as the library's product does it, term by term in the same order, so
-    // world matrices stay exactly what that product gives.
+    // The parent first; then only the last row and the depth when nothing but a move happened.
     private void Recompute()
     {
         var parent = _parent;
