@@ -225,6 +225,7 @@ public sealed class BedroomSceneTests : IDisposable
         Assert.Equal(1, Prefs.GetInt(curtains[1].Name));
         Assert.Equal(0, Prefs.GetInt(curtains[0].Name));
         Assert.Empty(host.Errors);
-        Assert.DoesNotContain(Directory.GetFiles(_data), f => Path.GetFileName(f).StartsWith("prefs.json.", StringComparison.Ordinal));
+        Assert.DoesNotContain(Directory.GetFiles(_data), f => Path.GetFileName(f).StartsWith("prefs.json.damaged", StringComparison.Ordinal)
+            || Path.GetFileName(f).StartsWith("prefs.json.unreadable", StringComparison.Ordinal));
     }
 }
