@@ -56,6 +56,23 @@ public sealed class SceneSheets
     }
 
     /// <summary>
+    /// Right after the scene is built, before anything else of its first frame: when the cache's sheet of
+    /// it (read since <see cref="Expect"/>) does not hold every picture it asked for, the worker starts
+    /// drawing the sheet now rather than at the first frame. Waits for that read, which comes after the
+    /// shared sheet on the worker, which the first frame needs anyway.
+    /// </summary>
+    public void StartSheetOf(string scene)
+    {
+        string sheet = ArtSheets.OfScene(scene);
+        var wanted = OwnPictures(scene);
+        if (wanted.Count == 0 || wanted.All(_textures.IsUp)) return;
+        var cached = _pending.Find(j => j.Sheet == sheet);
+        if (cached != null && cached.Holds(wanted)) return;
+        _pending.RemoveAll(j => j.Sheet == sheet);
+        _pending.Add(_worker.Holding(sheet, wanted));
+    }
+
+    /// <summary>
     /// Before a frame is drawn: puts up what the worker finished, and after a scene change the scene's
     /// sheets (waiting for them) and nothing else. On the first frame of a scene, every picture of
     /// <paramref name="list"/> is up before it is drawn.
@@ -71,12 +88,16 @@ public sealed class SceneSheets
             _firstFrame = false;
             MakeReady(list);
         }
-        if (_uploaded) ReleaseUploadedPixels();
     }
 
-    /// <summary>After a frame: pictures the renderer met while they were not up go to an extra sheet.</summary>
+    /// <summary>
+    /// After a frame is shown: the pixels of what went up before it are let go (the collection waits
+    /// until then, so that it does not hold up a scene's first frame), and pictures the renderer met
+    /// while they were not up go to an extra sheet.
+    /// </summary>
     public void AfterFrame()
     {
+        if (_uploaded) ReleaseUploadedPixels();
         _textures.TakeAbsent(_absent);
         if (_absent.Count == 0) return;
         if (_scene != null)
@@ -223,7 +244,6 @@ public sealed class SceneSheets
     private void ReleaseUploadedPixels()
     {
         _uploaded = false;
-        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        SheetWorker.CollectPixels();
     }
 }

@@ -41,10 +41,34 @@ public sealed class SheetStore
         return Draw(sheet, pictures);
     }
 
+    /// <summary>
+    /// When set, a drawn sheet is cached only at <see cref="SaveDrawn"/>, so that it can be used before
+    /// it is written. Its pixels must not change meanwhile.
+    /// </summary>
+    public bool SavesLater { get; init; }
+
+    private readonly List<(string Sheet, Atlas Atlas)> _unsaved = new();
+
     /// <summary>Draws the pictures as the sheet and caches it (unless the disk is nearly full: it is then only in memory).</summary>
     public Atlas Draw(string sheet, IReadOnlyList<ArtPicture> pictures)
     {
         var atlas = AtlasBuilder.Build(pictures, _log);
+        if (SavesLater) _unsaved.Add((sheet, atlas));
+        else Save(sheet, atlas);
+        return atlas;
+    }
+
+    /// <summary>Caches the sheets drawn since the last call; true when there were any.</summary>
+    public bool SaveDrawn()
+    {
+        if (_unsaved.Count == 0) return false;
+        foreach (var (sheet, atlas) in _unsaved) Save(sheet, atlas);
+        _unsaved.Clear();
+        return true;
+    }
+
+    private void Save(string sheet, Atlas atlas)
+    {
         try
         {
             AtlasCache.Save(FileOf(sheet), atlas, _reserve);
@@ -53,6 +77,5 @@ public sealed class SheetStore
         {
             _log($"art: could not cache the sheet {sheet}: {e.Message}");
         }
-        return atlas;
     }
 }

@@ -21,12 +21,26 @@ public sealed class SheetJob
         _done.TrySetResult();
     }
 
+    private int _taken;
+
+    /// <summary>Whether the main thread has taken the sheet (its pixels are then on their way to the GPU).</summary>
+    internal bool Taken => Volatile.Read(ref _taken) != 0;
+
+    /// <summary>Waits for the sheet and says whether it holds all the pictures (false when there is none or it was taken).</summary>
+    public bool Holds(IEnumerable<ArtPicture> pictures)
+    {
+        _done.Task.GetAwaiter().GetResult();
+        var atlas = _atlas;
+        return atlas != null && pictures.All(p => atlas.Regions.ContainsKey(p.Name));
+    }
+
     /// <summary>Waits for the sheet and takes it (null when there was nothing to read, it failed, or it was taken before).</summary>
     public Atlas? Take()
     {
         _done.Task.GetAwaiter().GetResult();
         var atlas = _atlas;
         _atlas = null;
+        Volatile.Write(ref _taken, 1);
         return atlas;
     }
 }
@@ -35,7 +49,8 @@ public sealed class SheetJob
 /// Reads sheets of art from their cache or draws them, one job after the other on a worker (each
 /// drawing spreads over all cores), while the main thread plays. It never touches the engine or the
 /// GPU; its log lines go to a log that takes lines from any thread. The cache folder is opened (and
-/// cleaned) by the first job.
+/// cleaned) by the first job. A drawn sheet is handed over first and cached after, so that a first
+/// start does not wait for the writing; both only read its pixels.
 /// </summary>
 public sealed class SheetWorker
 {
@@ -63,24 +78,45 @@ public sealed class SheetWorker
     /// <summary>These pictures drawn as a sheet now, not cached.</summary>
     public SheetJob Drawn(string sheet, IReadOnlyList<ArtPicture> pictures) => Queue(sheet, _ => AtlasBuilder.Build(pictures, _log));
 
+    /// <summary>Waits up to <paramref name="timeout"/> for the jobs asked so far, the caching of what they drew included; true when all are done.</summary>
+    public bool WaitForWork(TimeSpan timeout)
+    {
+        Task last;
+        lock (_gate) last = _last;
+        return last.Wait(timeout);
+    }
+
     private SheetJob Queue(string sheet, Func<SheetStore, Atlas?> work)
     {
         var job = new SheetJob(sheet);
-        lock (_gate) _last = _last.ContinueWith(_ => job.Finish(Run(sheet, work)), TaskScheduler.Default);
+        lock (_gate) _last = _last.ContinueWith(_ => Run(job, work), TaskScheduler.Default);
         return job;
     }
 
-    private Atlas? Run(string sheet, Func<SheetStore, Atlas?> work)
+    private void Run(SheetJob job, Func<SheetStore, Atlas?> work)
     {
+        Atlas? atlas = null;
         try
         {
-            _store ??= new SheetStore(_cacheDir, _log);
-            return work(_store);
+            _store ??= new SheetStore(_cacheDir, _log) { SavesLater = true };
+            atlas = work(_store);
+            atlas?.FindOpaque();
         }
         catch (Exception e)
         {
-            _log($"art: the sheet {sheet} could not be prepared: {e.Message}");
-            return null;
+            _log($"art: the sheet {job.Sheet} could not be prepared: {e.Message}");
+            atlas = null;
         }
+        job.Finish(atlas);
+        if (_store == null || !_store.SaveDrawn()) return;
+        // the pixels it kept for the writing can go now, unless the main thread has yet to put them up (it collects after that)
+        if (job.Taken) CollectPixels();
+    }
+
+    /// <summary>Gives back the memory of pixels that are on the GPU: nothing in the game's frames allocates, so no collection would come by itself.</summary>
+    public static void CollectPixels()
+    {
+        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 }
