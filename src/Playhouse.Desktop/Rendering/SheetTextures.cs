@@ -1,6 +1,5 @@
 using System.Runtime.InteropServices;
 using Playhouse.Content.Art;
-using Playhouse.Desktop.Platform;
 using Playhouse.Engine.Rendering;
 using Raylib_cs;
 
@@ -84,7 +83,6 @@ public sealed class SheetTextures : IGpuSheets, IDisposable
             _regions[index] = region;
         }
         _sheets.Add(new Sheet(name, pages, pictures.ToArray(), regions.ToArray(), bytes));
-        NativeHeap.ReturnFreed();
     }
 
     /// <summary>Takes the sheet off the GPU; its pictures are drawn from another sheet that holds them, or not at all.</summary>

@@ -13,8 +13,22 @@ internal static class PictureRasterizer
     public static byte[] Rasterize(ArtPicture picture, Action<string>? log)
     {
         int w = picture.RasterWidth, h = picture.RasterHeight;
-        var premul = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var surface = SKSurface.Create(premul);
+        var pixels = new byte[w * h * 4];
+        var handle = GCHandle.Alloc(pixels, GCHandleType.Pinned);
+        try { RasterizeInto(picture, handle.AddrOfPinnedObject(), w * 4, log); }
+        finally { handle.Free(); }
+        return pixels;
+    }
+
+    /// <summary>
+    /// Paints the picture straight into memory that holds its raster size at <paramref name="rowBytes"/>
+    /// a row (a place on a sheet's page); false when the drawing library could not take it.
+    /// </summary>
+    public static bool RasterizeInto(ArtPicture picture, IntPtr topLeft, int rowBytes, Action<string>? log)
+    {
+        var premul = new SKImageInfo(picture.RasterWidth, picture.RasterHeight, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(premul, topLeft, rowBytes);
+        if (surface == null) return false;
         var canvas = surface.Canvas;
         if (!TryPaint(canvas, picture, picture.Draw))
         {
@@ -22,12 +36,7 @@ internal static class PictureRasterizer
             TryPaint(canvas, picture, c => MissingPicture.DrawInto(c, picture.Width, picture.Height));
         }
         canvas.Flush();
-
-        var pixels = new byte[w * h * 4];
-        var handle = GCHandle.Alloc(pixels, GCHandleType.Pinned);
-        try { surface.ReadPixels(premul, handle.AddrOfPinnedObject(), w * 4, 0, 0); }
-        finally { handle.Free(); }
-        return pixels;
+        return true;
     }
 
     private static bool TryPaint(SKCanvas canvas, ArtPicture picture, Action<SKCanvas> draw)

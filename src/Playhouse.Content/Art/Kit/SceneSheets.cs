@@ -32,6 +32,7 @@ public sealed class SceneSheets
     private int _asksSeen;
     private int _extraSheets;
     private bool _uploaded = true;   // the shared sheet went up just before
+    private int _writtenSeen;
 
     public SceneSheets(GameEngine engine, SheetWorker worker, IGpuSheets textures, Func<double> seconds)
     {
@@ -97,6 +98,12 @@ public sealed class SceneSheets
     /// </summary>
     public void AfterFrame()
     {
+        int written = _worker.SheetsWritten;
+        if (written != _writtenSeen)
+        {
+            _writtenSeen = written;
+            _uploaded = true;   // the pixels the writing held are free now
+        }
         if (_uploaded) ReleaseUploadedPixels();
         _textures.TakeAbsent(_absent);
         if (_absent.Count == 0) return;
@@ -149,6 +156,7 @@ public sealed class SceneSheets
         {
             double start = _seconds();
             var job = _pending.Find(j => j.Sheet == sheet);
+            if (_uploaded && (job == null || !job.IsDone)) ReleaseUploadedPixels();   // while it waits anyway
             if (job != null)
             {
                 _pending.Remove(job);
@@ -244,6 +252,8 @@ public sealed class SceneSheets
     private void ReleaseUploadedPixels()
     {
         _uploaded = false;
-        SheetWorker.CollectPixels();
+        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.ReturnFreed();   // and what drawing left in the native heap
     }
 }

@@ -6,7 +6,8 @@ namespace Playhouse.Content.Art;
 /// out and it holds every picture asked of it; otherwise it is drawn again, with what it held and
 /// what is asked for, and written back. Cache folders of earlier builds and leftovers of interrupted
 /// writes are removed when the store is opened, before anything is read or written. One thread at a
-/// time uses a store.
+/// time uses a store, but for <see cref="Save"/>: a file is replaced whole, so a read beside it sees
+/// the old one or the new one.
 /// </summary>
 public sealed class SheetStore
 {
@@ -42,8 +43,8 @@ public sealed class SheetStore
     }
 
     /// <summary>
-    /// When set, a drawn sheet is cached only at <see cref="SaveDrawn"/>, so that it can be used before
-    /// it is written. Its pixels must not change meanwhile.
+    /// When set, a drawn sheet is not cached by the store but kept for <see cref="TakeUnsaved"/>, so that
+    /// it can be used before it is written (by <see cref="Save"/>). Its pixels must not change meanwhile.
     /// </summary>
     public bool SavesLater { get; init; }
 
@@ -58,16 +59,16 @@ public sealed class SheetStore
         return atlas;
     }
 
-    /// <summary>Caches the sheets drawn since the last call; true when there were any.</summary>
-    public bool SaveDrawn()
+    /// <summary>The sheets drawn but not cached since the last call.</summary>
+    public List<(string Sheet, Atlas Atlas)> TakeUnsaved()
     {
-        if (_unsaved.Count == 0) return false;
-        foreach (var (sheet, atlas) in _unsaved) Save(sheet, atlas);
+        var taken = new List<(string, Atlas)>(_unsaved);
         _unsaved.Clear();
-        return true;
+        return taken;
     }
 
-    private void Save(string sheet, Atlas atlas)
+    /// <summary>Caches the sheet, replacing the file whole; a failure is logged (the sheet is then drawn again next time). Safe beside the store's other work.</summary>
+    public void Save(string sheet, Atlas atlas)
     {
         try
         {

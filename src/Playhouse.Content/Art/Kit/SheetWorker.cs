@@ -21,11 +21,6 @@ public sealed class SheetJob
         _done.TrySetResult();
     }
 
-    private int _taken;
-
-    /// <summary>Whether the main thread has taken the sheet (its pixels are then on their way to the GPU).</summary>
-    internal bool Taken => Volatile.Read(ref _taken) != 0;
-
     /// <summary>Waits for the sheet and says whether it holds all the pictures (false when there is none or it was taken).</summary>
     public bool Holds(IEnumerable<ArtPicture> pictures)
     {
@@ -40,7 +35,6 @@ public sealed class SheetJob
         _done.Task.GetAwaiter().GetResult();
         var atlas = _atlas;
         _atlas = null;
-        Volatile.Write(ref _taken, 1);
         return atlas;
     }
 }
@@ -49,8 +43,8 @@ public sealed class SheetJob
 /// Reads sheets of art from their cache or draws them, one job after the other on a worker (each
 /// drawing spreads over all cores), while the main thread plays. It never touches the engine or the
 /// GPU; its log lines go to a log that takes lines from any thread. The cache folder is opened (and
-/// cleaned) by the first job. A drawn sheet is handed over first and cached after, so that a first
-/// start does not wait for the writing; both only read its pixels.
+/// cleaned) by the first job. A drawn sheet is handed over first and written to the cache after,
+/// beside the next jobs, so that a first start waits for neither; both only read its pixels.
 /// </summary>
 public sealed class SheetWorker
 {
@@ -59,6 +53,7 @@ public sealed class SheetWorker
     private readonly Action<string> _log;
     private SheetStore? _store;
     private Task _last = Task.CompletedTask;
+    private Task _writing = Task.CompletedTask;
 
     public SheetWorker(string cacheDir, Action<string> log)
     {
@@ -78,13 +73,24 @@ public sealed class SheetWorker
     /// <summary>These pictures drawn as a sheet now, not cached.</summary>
     public SheetJob Drawn(string sheet, IReadOnlyList<ArtPicture> pictures) => Queue(sheet, _ => AtlasBuilder.Build(pictures, _log));
 
-    /// <summary>Waits up to <paramref name="timeout"/> for the jobs asked so far, the caching of what they drew included; true when all are done.</summary>
+    /// <summary>
+    /// Waits up to <paramref name="timeout"/> for the jobs asked so far, and as long again for the
+    /// writing of what they drew to the cache; true when all of it is done.
+    /// </summary>
     public bool WaitForWork(TimeSpan timeout)
     {
         Task last;
         lock (_gate) last = _last;
-        return last.Wait(timeout);
+        if (!last.Wait(timeout)) return false;
+        Task writing;
+        lock (_gate) writing = _writing;
+        return writing.Wait(timeout);
     }
+
+    private int _sheetsWritten;
+
+    /// <summary>How many drawn sheets have been written to the cache (their pixels are then no longer held for it).</summary>
+    public int SheetsWritten => Volatile.Read(ref _sheetsWritten);
 
     private SheetJob Queue(string sheet, Func<SheetStore, Atlas?> work)
     {
@@ -108,15 +114,16 @@ public sealed class SheetWorker
             atlas = null;
         }
         job.Finish(atlas);
-        if (_store == null || !_store.SaveDrawn()) return;
-        // the pixels it kept for the writing can go now, unless the main thread has yet to put them up (it collects after that)
-        if (job.Taken) CollectPixels();
+        var unsaved = _store?.TakeUnsaved();
+        if (unsaved is not { Count: > 0 }) return;
+        // written beside the next jobs, so that a sheet asked for next is not held up by the writing
+        var store = _store!;
+        lock (_gate) _writing = _writing.ContinueWith(_ => Write(store, unsaved), TaskScheduler.Default);
     }
 
-    /// <summary>Gives back the memory of pixels that are on the GPU: nothing in the game's frames allocates, so no collection would come by itself.</summary>
-    public static void CollectPixels()
+    private void Write(SheetStore store, List<(string Sheet, Atlas Atlas)> sheets)
     {
-        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        foreach (var (sheet, atlas) in sheets) store.Save(sheet, atlas);
+        Interlocked.Add(ref _sheetsWritten, sheets.Count);
     }
 }
