@@ -11,5 +11,4 @@ using System.Diagnostics.CodeAnalysis;
 
 // Background work that never touches the engine; what it reports is queued to the main thread.
 [assembly: SuppressMessage("ApiDesign", "RS0030", Scope = "member", Target = "~M:Playhouse.Desktop.Hosting.WindowHost.Run(Playhouse.Desktop.Launch.LaunchOptions,System.Collections.Generic.IReadOnlyList{Playhouse.Desktop.Scripting.ScriptCommand},System.String,Playhouse.Desktop.Launch.LaunchSettings,System.IO.TextWriter,System.IO.TextWriter)", Justification = "fills the sound cache while the window opens")]
-[assembly: SuppressMessage("ApiDesign", "RS0030", Scope = "member", Target = "~M:Playhouse.Desktop.Rendering.SheetTextures.Premultiply(System.Byte[])", Justification = "premultiplies the sheets' pages on all cores")]
 [assembly: SuppressMessage("ApiDesign", "RS0030", Scope = "member", Target = "~M:Playhouse.Desktop.Audio.RaylibMixer.Play(System.Int32,Playhouse.Engine.Audio.AudioClip,System.Boolean,System.Single,System.Single)", Justification = "synthesises a clip that is not cached yet")]

@@ -83,6 +83,7 @@ public static class ArtCatalog
         all.AddRange(ShipBackground.Pictures());
         all.AddRange(IslandBackground.Pictures());
         all.AddRange(MainMenuBackground.Pictures());
+        all.AddRange(MainMenuTitleArt.Pictures());
         all.AddRange(SelectionBackground.Pictures());
         all.AddRange(MinigameSelectionBackground.Pictures());
         all.AddRange(RoomThumbnailArt.Pictures());

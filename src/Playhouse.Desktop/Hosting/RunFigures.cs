@@ -29,8 +29,16 @@ internal sealed class RunFigures
         _last = _last with { Seconds = seconds };
     }
 
-    /// <summary>After each drawn frame, with the renderer's running counts; true for the first frame of the run.</summary>
-    public bool FrameDrawn(double seconds, long quads, long drawCalls)
+    /// <summary>As each frame is shown (before the work done after it and the wait for the next); true for the first frame of the run.</summary>
+    public bool FrameShown()
+    {
+        if (FirstFrameMs >= 0) return false;
+        FirstFrameMs = HostClock.SinceProcessStartMs();
+        return true;
+    }
+
+    /// <summary>After each drawn frame, with the renderer's running counts.</summary>
+    public void FrameDrawn(double seconds, long quads, long drawCalls)
     {
         FramesDrawn++;
         if (FramesDrawn == WarmUpFrames)
@@ -40,9 +48,6 @@ internal sealed class RunFigures
             _steadyStart = new Mark(seconds, GC.GetAllocatedBytesForCurrentThread(), quads, drawCalls, processCpu, threadCpu);
         }
         _last = new Mark(seconds, GC.GetAllocatedBytesForCurrentThread(), quads, drawCalls, double.NaN, double.NaN);
-        if (FirstFrameMs >= 0) return false;
-        FirstFrameMs = HostClock.SinceProcessStartMs();
-        return true;
     }
 
     /// <summary>When the frame loop has ended: the processor times at its end.</summary>

@@ -96,18 +96,27 @@ public sealed class WindowHost : IGameHost
         return true;
     }
 
-    /// <summary>Puts the shared sheet up and makes the renderer; the first scene's own sheet goes up before its first frame.</summary>
+    /// <summary>
+    /// Puts the shared sheet up and makes the renderer; the first scene's own sheet, drawn now if the
+    /// cache has none for it, goes up before its first frame.
+    /// </summary>
     private void Prepare()
     {
+        var atlas = new SheetTextures();
+        var sceneArt = new SceneSheets(Engine, _art, atlas, () => _clock.Seconds);
+        if (_startScene != null)
+        {
+            sceneArt.Expect(_startScene, _startArt);
+            sceneArt.StartSheetOf(_startScene);
+        }
         Atlas? shared = _sharedArt.Take();
         FlushBackgroundLog();
         if (shared == null) Engine.Log.Error("The art could not be prepared: the game is drawn without pictures");
         else
         {
-            _atlas = new SheetTextures();
-            _atlas.Upload(ArtSheets.Shared, shared);
-            _sceneArt = new SceneSheets(Engine, _art, _atlas, () => _clock.Seconds);
-            if (_startScene != null) _sceneArt.Expect(_startScene, _startArt);
+            atlas.Upload(ArtSheets.Shared, shared);
+            _atlas = atlas;
+            _sceneArt = sceneArt;
         }
         _renderer = new DrawListRenderer(_atlas);
     }
@@ -175,10 +184,11 @@ public sealed class WindowHost : IGameHost
         Rlgl.PopMatrix();
         Raylib.EndScissorMode();
         Raylib.EndDrawing();
+        bool first = _figures.FrameShown();
         _sceneArt?.AfterFrame();
         _pacer.Wait();
-        if (_figures.FrameDrawn(_clock.Seconds, _renderer.QuadsDrawn, _renderer.DrawCalls))
-            Engine.Log.Info($"First frame drawn {_figures.FirstFrameMs:F0} ms after start ({(_atlas == null ? "no art" : "art ready")})");
+        _figures.FrameDrawn(_clock.Seconds, _renderer.QuadsDrawn, _renderer.DrawCalls);
+        if (first) Engine.Log.Info($"First frame drawn {_figures.FirstFrameMs:F0} ms after start ({(_atlas == null ? "no art" : "art ready")})");
     }
 
     /// <summary>Draws the current scene into the full-size logical frame and saves it.</summary>
@@ -296,5 +306,9 @@ public sealed class WindowHost : IGameHost
         _session.Dispose();   // the engine stops its voices before the device goes
         _mixer?.Dispose();
         if (_windowOpen) Raylib.CloseWindow();
+        // a sheet drawn just before the end is still being written to the cache: the next start would draw it again
+        _art.WaitForWork(ArtWritingWait);
     }
+
+    private static readonly TimeSpan ArtWritingWait = TimeSpan.FromSeconds(3);
 }

@@ -1,6 +1,5 @@
 using System.Runtime.InteropServices;
 using Playhouse.Content.Art;
-using Playhouse.Desktop.Platform;
 using Playhouse.Engine.Rendering;
 using Raylib_cs;
 
@@ -16,7 +15,7 @@ public readonly record struct TextureRegion(uint Texture, float U0, float V0, fl
 }
 
 /// <summary>
-/// The sheets of art that are on the GPU, each page one texture, uploaded with premultiplied alpha (so
+/// The sheets of art that are on the GPU, each page one texture, in the kit's premultiplied pixels (so
 /// bilinear filtering never darkens soft edges); the pixel copies are dropped after the upload. Every
 /// picture of the kit has one entry, found through its sprite (which remembers its picture's place,
 /// so a name is looked up once): the region on a sheet that holds it, or nothing while no sheet that
@@ -63,7 +62,6 @@ public sealed class SheetTextures : IGpuSheets, IDisposable
     public void Upload(string name, Atlas atlas)
     {
         Release(name);
-        WhitenOutlineGlyphs(atlas);
         var pages = new Texture2D[atlas.Pages.Count];
         long bytes = 0;
         for (int p = 0; p < pages.Length; p++)
@@ -79,13 +77,12 @@ public sealed class SheetTextures : IGpuSheets, IDisposable
             if (index < 0) continue;
             var page = pages[r.Page];
             var region = new TextureRegion(page.Id, r.X / (float)page.Width, r.Y / (float)page.Height,
-                (r.X + r.W) / (float)page.Width, (r.Y + r.H) / (float)page.Height, r.W, r.H, IsOpaque(atlas.Pages[r.Page], r));
+                (r.X + r.W) / (float)page.Width, (r.Y + r.H) / (float)page.Height, r.W, r.H, atlas.IsOpaque(pictureName));
             pictures.Add(index);
             regions.Add(region);
             _regions[index] = region;
         }
         _sheets.Add(new Sheet(name, pages, pictures.ToArray(), regions.ToArray(), bytes));
-        NativeHeap.ReturnFreed();
     }
 
     /// <summary>Takes the sheet off the GPU; its pictures are drawn from another sheet that holds them, or not at all.</summary>
@@ -159,22 +156,8 @@ public sealed class SheetTextures : IGpuSheets, IDisposable
         _absent.Clear();
     }
 
-    private static bool IsOpaque(AtlasPage page, AtlasRegion r)
-    {
-        if (r.W <= 0 || r.H <= 0) return false;
-        var rgba = page.Rgba;
-        for (int y = r.Y; y < r.Y + r.H; y++)
-        {
-            int i = (y * page.Width + r.X) * 4 + 3;
-            for (int x = 0; x < r.W; x++, i += 4)
-                if (rgba[i] != 255) return false;
-        }
-        return true;
-    }
-
     private static unsafe Texture2D UploadPage(AtlasPage page)
     {
-        Premultiply(page.Rgba);
         Texture2D texture;
         fixed (byte* data = page.Rgba)
         {
@@ -187,49 +170,6 @@ public sealed class SheetTextures : IGpuSheets, IDisposable
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
-    }
-
-    private static void Premultiply(byte[] rgba)
-    {
-        const int Rows = 64;
-        int pixels = rgba.Length / 4;
-        Parallel.For(0, (pixels + Rows * 1024 - 1) / (Rows * 1024), chunk =>
-        {
-            var span = MemoryMarshal.Cast<byte, uint>(rgba.AsSpan());
-            int end = Math.Min(pixels, (chunk + 1) * Rows * 1024);
-            for (int i = chunk * Rows * 1024; i < end; i++)
-            {
-                uint c = span[i];
-                uint a = c >> 24;
-                if (a == 255) continue;
-                if (a == 0) { span[i] = 0; continue; }
-                uint r = (c & 0xFF) * a / 255, g = ((c >> 8) & 0xFF) * a / 255, b = ((c >> 16) & 0xFF) * a / 255;
-                span[i] = r | (g << 8) | (b << 16) | (a << 24);
-            }
-        });
-    }
-
-    /// <summary>
-    /// The font's outline glyphs come in the house plum; made white here, text outlines take the
-    /// colour the text asks for.
-    /// </summary>
-    private static void WhitenOutlineGlyphs(Atlas atlas)
-    {
-        foreach (var (name, r) in atlas.Regions)
-        {
-            if (!name.StartsWith("glyph_outline/", StringComparison.Ordinal)) continue;
-            var page = atlas.Pages[r.Page];
-            for (int y = r.Y - 2; y < r.Y + r.H + 2; y++)
-            {
-                if (y < 0 || y >= page.Height) continue;
-                int row = y * page.Width;
-                for (int x = Math.Max(0, r.X - 2); x < Math.Min(page.Width, r.X + r.W + 2); x++)
-                {
-                    int i = (row + x) * 4;
-                    page.Rgba[i] = page.Rgba[i + 1] = page.Rgba[i + 2] = 255;
-                }
-            }
-        }
     }
 
     public void Dispose()

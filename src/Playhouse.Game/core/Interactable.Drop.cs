@@ -1,6 +1,7 @@
 using System.Numerics;
 using Playhouse.Engine;
 using Playhouse.Engine.Physics;
+using Playhouse.Engine.Rendering;
 
 namespace Playhouse.Game.Core;
 
@@ -66,6 +67,7 @@ public partial class Interactable
             using (ListPool<Collider2D>.Rent(out var circle))
             {
                 OverlapReleaseCircle(circle);
+                if (TryCharacterInFront(circle)) return;
                 foreach (var c in circle)
                 {
                     var outcome = TryReleasePointArea(c, PlaceVariant.Release);
@@ -146,6 +148,40 @@ public partial class Interactable
         }
         SettleIntoArea(area);
         return AreaOutcome.Taken;
+    }
+
+    /// <summary>
+    /// Lets a character's hand or face take the object first when that character is drawn in front of every
+    /// other area around the release point: what is let go over the hands of a character standing before
+    /// a shelf or the wheelbarrow is meant for the character, not for what stands behind it.
+    /// </summary>
+    private bool TryCharacterInFront(List<Collider2D> circle)
+    {
+        Collider2D? hands = null;
+        (int Layer, int Order) front = default;
+        foreach (var c in circle)
+        {
+            var area = AcceptedArea(c, out _);
+            if (area?.characterObject == null) continue;
+            var drawn = SortingOrders.FrontMost(area.characterObject);
+            if (hands == null || SortingOrders.IsDrawnOver(drawn, front)) (hands, front) = (c, drawn);
+        }
+        if (hands == null) return false;
+        foreach (var c in circle)
+        {
+            var area = AcceptedArea(c, out _);
+            if (area == null || area.characterObject != null) continue;
+            if (!SortingOrders.IsDrawnOver(front, SortingOrders.FrontMost(DrawnBy(area)))) return false;
+        }
+        return TryReleasePointArea(hands, PlaceVariant.Release) == AreaOutcome.Taken;
+    }
+
+    /// <summary>The object whose pictures show the area: the area's own, or the nearest above it that has a picture (a shelf for its slots).</summary>
+    private static GameObject DrawnBy(PlacingObjectData area)
+    {
+        var t = area.Transform;
+        while (t.GameObject.GetComponent<SpriteRenderer>() == null && t.Parent != null) t = t.Parent;
+        return t.GameObject;
     }
 
     /// <summary>The collider's area when it is enabled and in this object's list; <paramref name="index"/> is its place in the list.</summary>

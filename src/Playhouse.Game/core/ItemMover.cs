@@ -110,8 +110,32 @@ public sealed partial class ItemMover : Component
             return;
         }
 
-        var interactable = touched.GetComponent<Interactable>();
+        var interactable = StoodInFor(touched, new Vector2(world.X, world.Y)) ?? touched.GetComponent<Interactable>();
         if (interactable != null && interactable.isAllowToDrag) PickUp(interactable);
+    }
+
+    /// <summary>
+    /// The thing a picture of the pressed object stands for, when that picture is under the finger (the
+    /// instrument drawn in a musician's arms), brought under the finger to be picked up; else null.
+    /// </summary>
+    private static Interactable? StoodInFor(GameObject touched, Vector2 world)
+    {
+        using var _ = ListPool<TouchStandIn>.Rent(out var standIns);
+        touched.GetComponentsInChildren(standIns, includeInactive: false);
+        foreach (var standIn in standIns)
+        {
+            var picture = standIn.GetComponent<SpriteRenderer>();
+            if (picture == null || !picture.Enabled || !picture.Bounds.Contains(world)) continue;
+            var thing = standIn.standsFor.IsAlive() ? standIn.standsFor!.GetComponent<Interactable>() : null;
+            if (thing == null || !thing.isAllowToDrag) continue;
+            // held by the middle of its picture, as if it had been pressed there
+            var shown = thing.GetComponent<SpriteRenderer>();
+            var middle = shown != null ? shown.Bounds.Center : new Vector2(thing.Transform.Position.X, thing.Transform.Position.Y);
+            var p = thing.Transform.Position;
+            thing.Transform.Position = new Vector3(p.X + world.X - middle.X, p.Y + world.Y - middle.Y, p.Z);
+            return thing;
+        }
+        return null;
     }
 
     /// <summary>

@@ -7,7 +7,7 @@ namespace Playhouse.Game.Minigames;
 /// <summary>
 /// Clouds drifting across the sky (<see cref="clouds"/>, oldest first, made from
 /// <see cref="cloudsToInstantiate"/>); the removal zone takes them away. Sits on the main camera
-/// object of a scene that shows clouds.
+/// object of a scene that shows clouds. A cloud taken away rests until it sets off again.
 /// </summary>
 public sealed class CloudAnimation : DriftSpawner
 {
@@ -51,7 +51,7 @@ public sealed class CloudAnimation : DriftSpawner
                 : !extent.Overlaps(view);
             if (!gone) continue;
             clouds.RemoveAt(i);
-            GameObject.Destroy(cloud);
+            Rest(cloud);
         }
     }
 }

@@ -5,8 +5,9 @@ using Playhouse.Game.Props;
 namespace Playhouse.Game.Minigames;
 
 /// <summary>
-/// The zone at the edge of the sky where clouds and birds leave: one entering it is taken out of its
-/// list on the main camera object and removed from the scene.
+/// The zone at the edge of the sky where clouds and birds leave: one entering it is handed back to its
+/// spawner on the main camera object, which hides it until it sets off again; without a spawner it is
+/// removed from the scene.
 /// </summary>
 public sealed class DestroyCloudsScript : Component
 {
@@ -17,15 +18,15 @@ public sealed class DestroyCloudsScript : Component
     public override void OnTriggerEnter2D(Collider2D other)
     {
         var arriving = other.GameObject;
-        List<GameObject>? list;
+        DriftSpawner? spawner;
         switch (arriving.Tag)
         {
-            case CloudTag: list = OnMainCamera.Find<CloudAnimation>()?.clouds; break;
-            case LeftBirdTag: list = OnMainCamera.Find<BirdScript>()?.car; break;
-            case RightBirdTag: list = OnMainCamera.Find<BirdScript1>()?.car; break;
+            case CloudTag: spawner = OnMainCamera.Find<CloudAnimation>(); break;
+            case LeftBirdTag: spawner = OnMainCamera.Find<BirdScript>(); break;
+            case RightBirdTag: spawner = OnMainCamera.Find<BirdScript1>(); break;
             default: return;
         }
-        list?.Remove(arriving);
-        GameObject.Destroy(arriving);
+        if (spawner != null) spawner.Retire(arriving);
+        else GameObject.Destroy(arriving);
     }
 }

@@ -113,6 +113,32 @@ public class ArtKitTests
     }
 
     [Fact]
+    public void Sheets_hold_premultiplied_pixels_with_white_text_rims_and_know_their_opaque_pictures()
+    {
+        var pictures = new[] { "glyph/65", "glyph_outline/65", "ui/panel", "castle/hall_background" }.Select(n => ArtSheets.Find(n)!).ToArray();
+        var atlas = AtlasBuilder.Build(pictures);
+        foreach (var picture in pictures)
+        {
+            var r = atlas.Regions[picture.Name];
+            var page = atlas.Pages[r.Page];
+            bool opaque = true;
+            for (int y = r.Y; y < r.Y + r.H; y++)
+            for (int x = r.X; x < r.X + r.W; x++)
+            {
+                int i = (y * page.Width + x) * 4;
+                byte a = page.Rgba[i + 3];
+                Assert.True(page.Rgba[i] <= a && page.Rgba[i + 1] <= a && page.Rgba[i + 2] <= a, $"{picture.Name} at {x},{y} is not premultiplied");
+                if (picture.Name.StartsWith("glyph", StringComparison.Ordinal))
+                    Assert.True(page.Rgba[i] == a && page.Rgba[i + 1] == a && page.Rgba[i + 2] == a, $"{picture.Name} at {x},{y} is not white");
+                opaque &= a == 255;
+            }
+            Assert.Equal(opaque, atlas.IsOpaque(picture.Name));
+        }
+        Assert.True(atlas.IsOpaque(pictures[^1].Name), "a room's background covers all of it");
+        Assert.False(atlas.IsOpaque("glyph_outline/65"));
+    }
+
+    [Fact]
     public void Packed_regions_never_overlap()
     {
         var atlas = AtlasBuilder.Build();

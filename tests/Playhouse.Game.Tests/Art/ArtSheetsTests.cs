@@ -15,6 +15,7 @@ public class ArtSheetsTests
     [InlineData("ui/panel", "Shared/Ui", true)]
     [InlineData("shell/loading_background", "Shell", true)]
     [InlineData("menu/switch_sound_on", "Shell", true)]
+    [InlineData("menu/title_0", "Rooms/MainMenu", false)]   // only the main menu shows its title
     [InlineData("castle/throne", "Rooms/Castle", false)]
     [InlineData("food/apple", "Shared/Food", false)]
     public void Pictures_know_the_kits_folder_they_are_declared_in_which_says_whether_they_are_shared(string name, string home, bool shared)

@@ -77,7 +77,12 @@ public sealed class SceneSheetsTests : IDisposable
             return true;
         }
 
-        public void Dispose() => Host.Dispose();
+        /// <summary>Ends as the program does: what the worker drew is in the cache for the next run.</summary>
+        public void Dispose()
+        {
+            Assert.True(Worker.WaitForWork(TimeSpan.FromSeconds(60)));
+            Host.Dispose();
+        }
     }
 
     /// <summary>Sheets as names of pictures; drawing leaves out what no sheet up holds, as the renderer does.</summary>
@@ -202,6 +207,23 @@ public sealed class SceneSheetsTests : IDisposable
         Assert.Empty(run.LeftOut);
         Assert.DoesNotContain(run.Log, l => l.Contains("'Room A' waited"));
         Assert.Null(early.Take());   // taken by the sheets already, not read a second time
+    }
+
+    [Fact]
+    public void On_a_first_start_the_scenes_sheet_is_drawn_once_as_soon_as_the_scene_is_built_and_is_up_by_its_first_frame()
+    {
+        using var run = new Run(_cache, _workerLog, ("Room A", Room(Small[0], Small[1])));
+        var early = run.Worker.Cached(SheetOf("Room A"));   // nothing in the cache yet
+        run.Load("Room A");
+        run.Sheets.Expect("Room A", early);
+        run.Sheets.StartSheetOf("Room A");
+        Assert.True(run.Worker.WaitForWork(TimeSpan.FromSeconds(60)));   // drawn and cached before any frame
+        Assert.Single(Directory.GetFiles(_cache, SheetOf("Room A") + ".bin", SearchOption.AllDirectories));
+
+        run.Frame();
+        Assert.Empty(run.LeftOut);
+        Assert.Equal(new[] { Small[0], Small[1] }.Order(), run.Gpu.Up[SheetOf("Room A")].Order());
+        Assert.Single(_workerLog, l => l.StartsWith("art: drew 2 pictures", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -81,8 +81,8 @@ public class DriftAndSeasonTests
         Assert.Equal(2, drifting().Count);
 
         room.Host.Run(0.6f);   // the first has reached the zone at x = 6 after 3.5 s
-        Assert.False(first.IsAlive() && drifting().Contains(first));
-        Assert.True(first.IsDestroyed);
+        Assert.DoesNotContain(first, drifting());
+        Assert.False(first.ActiveSelf, "what left the sky still shows");
         var second = drifting()[0];
         float x = second.Transform.Position.X;
         room.Host.Run(0.5f);
@@ -116,7 +116,7 @@ public class DriftAndSeasonTests
         room.Host.Run((viewEdge + 0.3f - StartX) / 4f);   // its left edge is just inside the view
         Assert.Contains(first, clouds());
         room.Host.Run(0.25f);
-        Assert.True(first.IsDestroyed);
+        Assert.False(first.ActiveSelf, "what left the view still shows");
         Assert.DoesNotContain(first, clouds());
         Assert.Single(clouds());   // the one after it drifts on
     }

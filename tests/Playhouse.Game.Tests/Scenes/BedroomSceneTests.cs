@@ -11,6 +11,7 @@ using Playhouse.Game.Characters;
 using Playhouse.Game.Core;
 using Playhouse.Game.Persistence;
 using Playhouse.Game.Platform;
+using Playhouse.Game.Props;
 using static Playhouse.Game.Tests.Scenes.RoomTouches;
 
 namespace Playhouse.Game.Tests.Scenes;
@@ -76,7 +77,7 @@ public sealed class BedroomSceneTests : IDisposable
         foreach (var name in new[] { "Bed", "BedPillows", "LeftChair", "RightChair", "KidsTable", "ShelfLow", "ShelfHigh", "Nightstand", "Closet", "ToyBoxInside", "BathtubInside" })
             Assert.Contains(areas, a => a.Name == name);
         Assert.Equal(3, host.Get("Bed").GetComponent<PlacingObjectData>()!.arrayOfPoints.Count);
-        foreach (var prop in new[] { "AirConditioner", "Lamp", "WindowLeft", "Curtains", "Shower", "Sink", "HotTap", "ColdTap", "Toilet", "MinigameDoor" })
+        foreach (var prop in new[] { "AirConditioner", "Lamp", "WindowLeft", "CurtainsLeft", "CurtainsRight", "Shower", "Sink", "HotTap", "ColdTap", "Toilet", "MinigameDoor" })
             Assert.NotNull(host.Find(prop));
         Assert.Empty(host.Errors);
     }
@@ -201,5 +202,30 @@ public sealed class BedroomSceneTests : IDisposable
             Assert.False(boy.isAllowToDrag);
             Assert.Empty(again.Errors);
         }
+    }
+
+    [Fact]
+    public void EachWindowsCurtains_KeepTheirOwnState_AndPreferencesSavedUnderTheOldSharedKey_StillLoad()
+    {
+        // preferences written when both curtains were remembered under one name
+        File.WriteAllText(Path.Combine(_data, "prefs.json"), "{ \"Curtains\": 1, \"StarterCoinGiven\": 1, \"CurrentCoinAmount\": 50 }");
+        using var host = LoadBedroom();
+        var curtains = new[] { "WindowLeft", "WindowRight" }.Select(window =>
+        {
+            var x = host.Get(window).Transform.Position.X;
+            return host.Engine.Scenes.FindObjectsOfType<CurtainScript>(includeInactive: false).Single(c => MathF.Abs(c.Transform.Position.X - x) < 0.01f);
+        }).ToArray();
+        Assert.NotEqual(curtains[0].Name, curtains[1].Name);
+        Assert.All(curtains, c => Assert.False(c.IsOpen));
+
+        SeaRoomsTests.TapProp(host, curtains[1].GameObject);
+        host.Run(1f);
+        Assert.True(curtains[1].IsOpen);
+        Assert.False(curtains[0].IsOpen);
+        Assert.Equal(1, Prefs.GetInt(curtains[1].Name));
+        Assert.Equal(0, Prefs.GetInt(curtains[0].Name));
+        Assert.Empty(host.Errors);
+        Assert.DoesNotContain(Directory.GetFiles(_data), f => Path.GetFileName(f).StartsWith("prefs.json.damaged", StringComparison.Ordinal)
+            || Path.GetFileName(f).StartsWith("prefs.json.unreadable", StringComparison.Ordinal));
     }
 }

@@ -117,4 +117,35 @@ public sealed class CastlePropsTests : IDisposable
             Assert.Empty(again.Errors);
         }
     }
+
+    [Fact]
+    public void The_egg_pan_over_the_fireplace_fries_only_while_the_fire_burns()
+    {
+        using var host = Castle();
+        var pan = host.Get<EggHandlerScript>();
+        var bowl = host.Get("EggPanBowl").GetComponent<PlacingObjectData>()!;
+        var egg = host.Get("Egg_1").GetComponent<Interactable>()!;
+        var into = new Vector3(pan.GetComponent<PlacingObjectData>()!.AreaCollider!.Bounds.Center, 0f);
+        Assert.False(host.Get("Flames").ActiveInHierarchy);
+
+        RoomTouches.DragTo(host, egg, into);
+        host.Run(3.5f);
+        Assert.False(pan.IsSizzling, "a pan over a cold hearth fries");
+        Assert.Equal(0, pan.eggArea!.Transform.ChildCount);
+        Assert.Same(bowl.Transform, egg.Transform.Parent?.Parent);
+        Assert.True(egg.isAllowToDrag);
+
+        TapCentre(host, "Hearth");
+        Assert.True(host.Get("Flames").ActiveInHierarchy);
+        RoomTouches.DragTo(host, egg, into);
+        host.Run(3.5f);
+        Assert.True(pan.IsSizzling, "a pan over the burning fire does not fry");
+
+        // put out, the fire leaves the egg lying in the pan but stops its sizzle
+        host.TapWorld(RoomTouches.GrabPoint(host, host.Get("Hearth").GetComponent<SwitcherObject>()!)!.Value);
+        host.Step();
+        Assert.False(host.Get("Flames").ActiveInHierarchy);
+        Assert.False(pan.sizzlingSound!.IsPlaying);
+        Assert.Empty(host.Errors);
+    }
 }

@@ -161,6 +161,40 @@ public sealed class OrchestraSceneTests : IDisposable
     }
 
     [Fact]
+    public void A_press_on_the_instrument_a_musician_plays_takes_the_instrument_and_stops_its_music_the_musician_plays_on_no_more()
+    {
+        using var host = LoadHall();
+        var girl = TakeOut(host, "Violinist", -1f);
+        var violin = host.Get("violin");
+        var inArms = host.Get("Violinist/Body/Pose/InArms_violin");
+        LetGoAt(host, violin, Hand(girl, 1).Position);
+        Assert.True(inArms.ActiveInHierarchy);
+        Assert.False(Music(host, "violin").Mute);
+
+        var press = new Vector3(inArms.GetComponent<SpriteRenderer>()!.Bounds.Center, 0f);
+        host.Down(host.WorldToScreen(press));
+        host.Step();
+        Assert.Same(violin, ItemMover.selectedItem);
+        host.Step();
+        Assert.Equal(1f, violin.GetComponent<SpriteRenderer>()!.Color.A);
+        Assert.False(inArms.ActiveSelf);
+        Assert.True(Music(host, "violin").Mute);
+        var away = press + new Vector3(2.5f, -1.5f, 0f);
+        for (int i = 1; i <= 10; i++)
+        {
+            host.Move(host.WorldToScreen(Vector3.Lerp(press, away, i / 10f)));
+            host.Step();
+        }
+        host.Up();
+        host.Run(1f);
+        Assert.NotSame(Hand(girl, 1), violin.Transform.Parent);
+        Assert.Null(girl.Transform.Parent);
+        Assert.NotEqual(OrchestraBand.State("violin", seated: false), State(girl));
+        Assert.True(girl.isAllowToChangeAnimation);
+        Assert.Empty(host.Errors);
+    }
+
+    [Fact]
     public void A_seated_musician_plays_seated_and_carried_off_its_chair_plays_standing()
     {
         using var host = LoadHall();

@@ -14,7 +14,7 @@ internal static class RoomTouches
     /// Pans the camera to the object and finds a spot on its collider where a touch picks it (no other
     /// touchable object drawn above it there), or null.
     /// </summary>
-    public static Vector3? GrabPoint(TestHost host, Interactable item)
+    public static Vector3? GrabPoint(TestHost host, Component item)
     {
         var camera = Camera.Main!;
         var pan = camera.GetComponent<CameraController>()!;

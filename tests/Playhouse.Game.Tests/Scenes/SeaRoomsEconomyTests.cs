@@ -94,6 +94,9 @@ public sealed class SeaRoomsEconomyTests : IDisposable
     }
 
     [Theory]
+    [InlineData("3. Castle Scene")]
+    [InlineData("4. Stable Scene")]
+    [InlineData("5. Bedroom Scene")]
     [InlineData("6. Orchastra Scene")]
     [InlineData("7. Little Mermaid Room Scene")]
     [InlineData("8. Ship Scene")]
@@ -114,8 +117,22 @@ public sealed class SeaRoomsEconomyTests : IDisposable
             var box = padlock.GetComponent<Collider2D>()!.Bounds;
             // A padlock may hang over what it locks: a tap there is meant for the lock anyway.
             var lockedItem = unlocking.toUnlockItem[unlocking.lockButton.IndexOf(padlock.GameObject)].Transform;
-            foreach (var other in touchable.Where(c => !c.Transform.IsChildOf(lockedItem)))
+            foreach (var other in touchable.Where(c => !c.Transform.IsChildOf(lockedItem) && !IsBackdropOf(c, padlock)))
                 Assert.False(box.Overlaps(other.Bounds), $"{padlock.Name} at {box.Min}-{box.Max} covers {other.Name} at {other.Bounds.Min}-{other.Bounds.Max}");
         }
+    }
+
+    /// <summary>
+    /// Whether the prop is a backdrop the padlock hangs in front of (the hall's curtains behind the music
+    /// box): its touch box holds the whole padlock, its middle is clear of it and its picture is drawn
+    /// behind it, so a press on the padlock is on the lock the child sees and a press beside it, or on the
+    /// backdrop's middle, on the backdrop.
+    /// </summary>
+    private static bool IsBackdropOf(Collider2D prop, LockScript padlock)
+    {
+        if (!SortingOrders.IsDrawnOver(SortingOrders.FrontMost(padlock.GameObject), SortingOrders.FrontMost(prop.GameObject))) return false;
+        var box = padlock.GetComponent<Collider2D>()!.Bounds;
+        var touch = prop.Bounds;
+        return touch.Contains(box.Min) && touch.Contains(box.Max) && !box.Contains(touch.Center);
     }
 }

@@ -104,9 +104,35 @@ public sealed class ShipSceneTests
         Assert.True(gulls.car.Count >= 3 && clouds.clouds.Count >= 4);
 
         // a seagull reaching the stern's end of the sky is taken away
-        host.Run(30f);
-        Assert.False(first.IsAlive());
+        for (int frame = 0; frame < 30 * 60 && gulls.car.Contains(first); frame++) host.Step();
         Assert.DoesNotContain(first, gulls.car);
+        Assert.False(first.ActiveInHierarchy);
+        Assert.Empty(host.Errors);
+    }
+
+    [Theory]
+    [InlineData("4. Stable Scene")]
+    [InlineData("8. Ship Scene")]
+    [InlineData("9. Island Scene")]
+    public void WhatLeavesTheSky_ComesBackAsTheNextToSetOff_SoThatNoNewCloudOrBirdIsMadeWhileTheRoomIsOpen(string scene)
+    {
+        using var host = Load(scene);
+        var spawners = Camera.Main!.GameObject.GetComponents<DriftSpawner>().ToList();
+        Assert.NotEmpty(spawners);
+        string[] tags = { DestroyCloudsScript.CloudTag, DestroyCloudsScript.LeftBirdTag, DestroyCloudsScript.RightBirdTag };
+        var made = host.Engine.Scenes.FindObjectsOfType<SpriteRenderer>(includeInactive: true).Select(t => t.GameObject)
+            .Where(o => tags.Contains(o.Tag)).ToHashSet();
+        int drifting = 0;
+        for (int frame = 0; frame < 10 * 60 * 60; frame++)
+        {
+            host.Step();
+            foreach (var spawner in spawners)
+                foreach (var drifter in spawner is CloudAnimation clouds ? clouds.clouds : ((BirdFlock)spawner).car)
+                    Assert.True(made.Contains(drifter), $"a new {drifter.Name} was made after {frame} frames");
+        }
+        foreach (var spawner in spawners)
+            drifting += spawner is CloudAnimation clouds ? clouds.clouds.Count : ((BirdFlock)spawner).car.Count;
+        Assert.True(drifting > 0, "the sky is empty after ten minutes");
         Assert.Empty(host.Errors);
     }
 }

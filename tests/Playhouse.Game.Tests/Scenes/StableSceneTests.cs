@@ -341,4 +341,25 @@ public sealed class StableSceneTests : IDisposable
             Assert.Empty(again.Errors);
         }
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_thing_let_go_over_the_hand_of_a_character_standing_in_front_of_the_wheelbarrow_goes_into_that_hand(int hand)
+    {
+        using var host = LoadStable();
+        CastleCharactersTests.TapBarButton(host);
+        var boy = host.Get("StableBoy").GetComponent<CharacterManager>()!;
+        // standing so that the hand is over the barrow's opening
+        LetGoAt(host, boy.GameObject, new Vector3(StablePlaces.WheelbarrowX + (hand == 0 ? 0.5f : -0.5f), StablePlaces.BackStand, 0f));
+        Assert.Null(boy.Transform.Parent);
+        var point = boy.HandArea(hand)!.arrayOfPoints[0];
+        var barrow = host.Get("WheelbarrowInside").GetComponent<PlacingObjectData>()!.AreaCollider!.Bounds;
+        Assert.True(barrow.Contains(new Vector2(point.Position.X, point.Position.Y)), $"the hand at {point.Position} is not over the wheelbarrow at {barrow.Min}-{barrow.Max}");
+
+        var strawberry = host.Get("Strawberry");
+        LetGoAt(host, strawberry, point.Position);
+        Assert.Same(point, strawberry.Transform.Parent);
+        Assert.Empty(host.Errors);
+    }
 }

@@ -61,7 +61,7 @@ public sealed class ArtPicture
     public Vector2 SizeInUnits => new(Width / PixelsPerUnit, Height / PixelsPerUnit);
 
     /// <summary>
-    /// Draws the picture now into straight-alpha RGBA8 pixels of <see cref="RasterWidth"/> x <see cref="RasterHeight"/>.
+    /// Draws the picture now into premultiplied RGBA8 pixels of <see cref="RasterWidth"/> x <see cref="RasterHeight"/>.
     /// A drawing that fails is logged and replaced by the missing picture.
     /// </summary>
     public byte[] RasterizeRgba(Action<string>? log = null) => PictureRasterizer.Rasterize(this, log);

@@ -55,13 +55,17 @@ public static class ArtSheets
     /// <summary>The pictures of <paramref name="names"/> that belong on a scene's own sheet (known, not shared), in atlas order.</summary>
     public static IReadOnlyList<ArtPicture> OwnPictures(IEnumerable<string> names)
     {
-        var indices = new SortedSet<int>();
+        var pictures = AtlasBuilder.AtlasPictures;
+        var wanted = new bool[pictures.Count];
         foreach (var name in names)
         {
             int i = IndexOf(name);
-            if (i >= 0 && !IsShared(AtlasBuilder.AtlasPictures[i])) indices.Add(i);
+            if (i >= 0 && !IsShared(pictures[i])) wanted[i] = true;
         }
-        return indices.Select(i => AtlasBuilder.AtlasPictures[i]).ToArray();
+        var own = new List<ArtPicture>();
+        for (int i = 0; i < wanted.Length; i++)
+            if (wanted[i]) own.Add(pictures[i]);
+        return own;
     }
 
     private static Dictionary<string, int> Index()

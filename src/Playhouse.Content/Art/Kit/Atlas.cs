@@ -1,6 +1,6 @@
 namespace Playhouse.Content.Art;
 
-/// <summary>One packed texture page: straight-alpha RGBA8, row by row from the top.</summary>
+/// <summary>One packed texture page: premultiplied RGBA8, row by row from the top.</summary>
 public sealed class AtlasPage
 {
     public int Width { get; }
@@ -38,6 +38,41 @@ public sealed class Atlas
     }
 
     public bool TryGetRegion(string name, out AtlasRegion region) => _regions.TryGetValue(name, out region);
+
+    private HashSet<string>? _opaque;
+
+    /// <summary>Whether no pixel of the named picture lets anything through (the renderer draws those without blending).</summary>
+    public bool IsOpaque(string name)
+    {
+        FindOpaque();
+        return _opaque!.Contains(name);
+    }
+
+    /// <summary>Works out which pictures are opaque, once; the art worker does it before it hands a sheet over.</summary>
+    public void FindOpaque()
+    {
+        if (_opaque != null) return;
+        var names = _regions.Keys.ToArray();
+        var opaque = new bool[names.Length];
+        Parallel.For(0, names.Length, i => opaque[i] = IsOpaque(_regions[names[i]]));
+        _opaque = new HashSet<string>(StringComparer.Ordinal);
+        for (int i = 0; i < names.Length; i++)
+            if (opaque[i]) _opaque.Add(names[i]);
+    }
+
+    private bool IsOpaque(AtlasRegion r)
+    {
+        if (r.W <= 0 || r.H <= 0) return false;
+        var page = Pages[r.Page];
+        var rgba = page.Rgba;
+        for (int y = r.Y; y < r.Y + r.H; y++)
+        {
+            int i = (y * page.Width + r.X) * 4 + 3;
+            for (int x = 0; x < r.W; x++, i += 4)
+                if (rgba[i] != 255) return false;
+        }
+        return true;
+    }
 
     /// <summary>The region of the name, or of the "missing" picture when the name is unknown.</summary>
     public AtlasRegion RegionOrMissing(string name) =>

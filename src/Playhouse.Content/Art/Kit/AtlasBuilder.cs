@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Text;
 
 namespace Playhouse.Content.Art;
@@ -53,18 +54,23 @@ public static class AtlasBuilder
             var pic = pictures[i];
             regions[pic.Name] = ordered[i] = new AtlasRegion(page, x + Padding, y + Padding, pic.RasterWidth, pic.RasterHeight);
         }
+        // each picture is drawn straight into its place on the page, in parallel: the places never overlap
         var blank = new bool[pictures.Count];
-        Parallel.For(0, pictures.Count, i =>
+        var pinned = pixels.Select(p => GCHandle.Alloc(p, GCHandleType.Pinned)).ToArray();
+        try
         {
-            var image = PictureRasterizer.Rasterize(pictures[i], null);
-            if (image == null)
+            Parallel.For(0, pictures.Count, i =>
             {
-                blank[i] = true;
-                return;
-            }
-            var r = ordered[i];
-            BlitWithExtrudedEdges(image, r.W, r.H, pixels[r.Page], PageSize, r.X, r.Y);
-        });
+                var r = ordered[i];
+                IntPtr topLeft = pinned[r.Page].AddrOfPinnedObject() + (r.Y * PageSize + r.X) * 4;
+                if (!PictureRasterizer.RasterizeInto(pictures[i], topLeft, PageSize * 4, null)) blank[i] = true;
+                else ExtrudeEdges(pixels[r.Page], PageSize, r);
+            });
+        }
+        finally
+        {
+            foreach (var handle in pinned) handle.Free();
+        }
         for (int i = 0; i < pictures.Count; i++)
             if (blank[i]) log?.Invoke($"art: picture '{pictures[i].Name}' produced no pixels");
 
@@ -86,19 +92,25 @@ public static class AtlasBuilder
         return CacheFolders.Key(sb.ToString());
     }
 
-    private static void BlitWithExtrudedEdges(byte[] src, int w, int h, byte[] dst, int dstWidth, int x0, int y0)
+    /// <summary>Repeats the picture's outermost pixels into the padding around it, so filtering at its edges samples only itself.</summary>
+    private static void ExtrudeEdges(byte[] page, int pageWidth, AtlasRegion r)
     {
-        int rowBytes = w * 4;
-        for (int y = -Padding; y < h + Padding; y++)
+        int rowBytes = r.W * 4;
+        for (int y = r.Y; y < r.Y + r.H; y++)
         {
-            int sy = Math.Clamp(y, 0, h - 1);
-            int dstRow = ((y0 + y) * dstWidth + x0) * 4;
-            Buffer.BlockCopy(src, sy * rowBytes, dst, dstRow, rowBytes);
+            int row = (y * pageWidth + r.X) * 4;
             for (int k = 1; k <= Padding; k++)
             {
-                Buffer.BlockCopy(src, sy * rowBytes, dst, dstRow - k * 4, 4);
-                Buffer.BlockCopy(src, sy * rowBytes + rowBytes - 4, dst, dstRow + rowBytes + (k - 1) * 4, 4);
+                Buffer.BlockCopy(page, row, page, row - k * 4, 4);
+                Buffer.BlockCopy(page, row + rowBytes - 4, page, row + rowBytes + (k - 1) * 4, 4);
             }
+        }
+        int paddedBytes = (r.W + 2 * Padding) * 4;
+        int first = ((r.Y * pageWidth) + r.X - Padding) * 4, last = (((r.Y + r.H - 1) * pageWidth) + r.X - Padding) * 4;
+        for (int k = 1; k <= Padding; k++)
+        {
+            Buffer.BlockCopy(page, first, page, first - k * pageWidth * 4, paddedBytes);
+            Buffer.BlockCopy(page, last, page, last + k * pageWidth * 4, paddedBytes);
         }
     }
 }

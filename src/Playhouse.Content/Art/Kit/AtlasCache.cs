@@ -7,7 +7,7 @@ namespace Playhouse.Content.Art;
 /// <summary>
 /// One sheet of drawn art on disk, in a file of its own. A fixed head (magic, version, the file's
 /// length, the table's length and checksum) is followed by the table (every region, then each page's
-/// size, packed length and checksum) and the pages as zlib-packed RGBA. Nothing is used before all of
+/// size, packed length and checksum) and the pages as zlib-packed premultiplied RGBA. Nothing is used before all of
 /// it is checked: the length against the head and the table, the table against its checksum and
 /// against the pictures this build draws, each page against its own checksum. Any mismatch draws the
 /// sheet again.
@@ -16,7 +16,7 @@ internal static class AtlasCache
 {
     public const string FolderPrefix = "art-";
     private const uint Magic = 0x54414850; // "PHAT"
-    private const int Version = 3;
+    private const int Version = 4;
     private const int HeadBytes = 4 + 4 + 8 + 4 + 8;
     private const int MaxPages = 64;
     private const int MaxTableBytes = 16 * 1024 * 1024;

@@ -6,8 +6,8 @@ namespace Playhouse.Content.Art;
 /// <summary>
 /// Metrics of one glyph, in pixels at <see cref="GlyphFont.EmPx"/>. The glyph's picture is drawn with its
 /// top-left corner at (pen x + <see cref="OffsetX"/>, baseline - <see cref="OffsetY"/>) (y up: OffsetY is the
-/// height of the picture's top above the baseline). <see cref="OutlineRegion"/> is the same-sized plum outline
-/// picture, drawn at the same place under the (tintable, white) fill; draw the outlines of a whole line of
+/// height of the picture's top above the baseline). <see cref="OutlineRegion"/> is the same-sized outline
+/// picture (white too, tinted with the rim's colour), drawn at the same place under the fill; draw the outlines of a whole line of
 /// text first, then the fills, so neighbouring rims never cut into a letter.
 /// </summary>
 public readonly record struct Glyph(char Char, float Advance, float OffsetX, float OffsetY, int Width, int Height,
@@ -20,7 +20,7 @@ public readonly record struct Glyph(char Char, float Advance, float OffsetX, flo
 /// <summary>
 /// The house font: thick round strokes over skeletons defined in code, so text looks friendly and needs no
 /// system fonts. Glyph pictures live in the atlas as "glyph/&lt;char code&gt;" (white, tint freely) and
-/// "glyph_outline/&lt;char code&gt;" (plum rim for text on buttons). Covers ASCII 32-126; other characters
+/// "glyph_outline/&lt;char code&gt;" (the rim for text on buttons, white: tinted plum or as the text asks). Covers ASCII 32-126; other characters
 /// fall back to '?'.
 /// </summary>
 public sealed class GlyphFont
@@ -129,7 +129,7 @@ public sealed class GlyphFont
             list.Add(new ArtPicture(g.PictureName, g.Width, g.Height,
                 c => DrawGlyph(c, skeleton, glyph, StrokeUnits * Scale, Palette.White), pivot: Vector2.Zero, category: "glyph"));
             list.Add(new ArtPicture(g.OutlinePictureName, g.Width, g.Height,
-                c => DrawGlyph(c, skeleton, glyph, StrokeUnits * Scale + 2f * OutlinePx, Palette.Plum), pivot: Vector2.Zero, category: "glyph"));
+                c => DrawGlyph(c, skeleton, glyph, StrokeUnits * Scale + 2f * OutlinePx, Palette.White), pivot: Vector2.Zero, category: "glyph"));
         }
         return list.ToArray();
     }

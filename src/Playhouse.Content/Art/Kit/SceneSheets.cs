@@ -32,6 +32,7 @@ public sealed class SceneSheets
     private int _asksSeen;
     private int _extraSheets;
     private bool _uploaded = true;   // the shared sheet went up just before
+    private int _writtenSeen;
 
     public SceneSheets(GameEngine engine, SheetWorker worker, IGpuSheets textures, Func<double> seconds)
     {
@@ -56,6 +57,23 @@ public sealed class SceneSheets
     }
 
     /// <summary>
+    /// Right after the scene is built, before anything else of its first frame: when the cache's sheet of
+    /// it (read since <see cref="Expect"/>) does not hold every picture it asked for, the worker starts
+    /// drawing the sheet now rather than at the first frame. Waits for that read, which comes after the
+    /// shared sheet on the worker, which the first frame needs anyway.
+    /// </summary>
+    public void StartSheetOf(string scene)
+    {
+        string sheet = ArtSheets.OfScene(scene);
+        var wanted = OwnPictures(scene);
+        if (wanted.Count == 0 || wanted.All(_textures.IsUp)) return;
+        var cached = _pending.Find(j => j.Sheet == sheet);
+        if (cached != null && cached.Holds(wanted)) return;
+        _pending.RemoveAll(j => j.Sheet == sheet);
+        _pending.Add(_worker.Holding(sheet, wanted));
+    }
+
+    /// <summary>
     /// Before a frame is drawn: puts up what the worker finished, and after a scene change the scene's
     /// sheets (waiting for them) and nothing else. On the first frame of a scene, every picture of
     /// <paramref name="list"/> is up before it is drawn.
@@ -71,12 +89,22 @@ public sealed class SceneSheets
             _firstFrame = false;
             MakeReady(list);
         }
-        if (_uploaded) ReleaseUploadedPixels();
     }
 
-    /// <summary>After a frame: pictures the renderer met while they were not up go to an extra sheet.</summary>
+    /// <summary>
+    /// After a frame is shown: the pixels of what went up before it are let go (the collection waits
+    /// until then, so that it does not hold up a scene's first frame), and pictures the renderer met
+    /// while they were not up go to an extra sheet.
+    /// </summary>
     public void AfterFrame()
     {
+        int written = _worker.SheetsWritten;
+        if (written != _writtenSeen)
+        {
+            _writtenSeen = written;
+            _uploaded = true;   // the pixels the writing held are free now
+        }
+        if (_uploaded) ReleaseUploadedPixels();
         _textures.TakeAbsent(_absent);
         if (_absent.Count == 0) return;
         if (_scene != null)
@@ -128,6 +156,7 @@ public sealed class SceneSheets
         {
             double start = _seconds();
             var job = _pending.Find(j => j.Sheet == sheet);
+            if (_uploaded && (job == null || !job.IsDone)) ReleaseUploadedPixels();   // while it waits anyway
             if (job != null)
             {
                 _pending.Remove(job);
@@ -225,5 +254,6 @@ public sealed class SceneSheets
         _uploaded = false;
         System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.ReturnFreed();   // and what drawing left in the native heap
     }
 }

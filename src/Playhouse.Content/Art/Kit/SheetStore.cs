@@ -6,7 +6,8 @@ namespace Playhouse.Content.Art;
 /// out and it holds every picture asked of it; otherwise it is drawn again, with what it held and
 /// what is asked for, and written back. Cache folders of earlier builds and leftovers of interrupted
 /// writes are removed when the store is opened, before anything is read or written. One thread at a
-/// time uses a store.
+/// time uses a store, but for <see cref="Save"/>: a file is replaced whole, so a read beside it sees
+/// the old one or the new one.
 /// </summary>
 public sealed class SheetStore
 {
@@ -41,10 +42,34 @@ public sealed class SheetStore
         return Draw(sheet, pictures);
     }
 
+    /// <summary>
+    /// When set, a drawn sheet is not cached by the store but kept for <see cref="TakeUnsaved"/>, so that
+    /// it can be used before it is written (by <see cref="Save"/>). Its pixels must not change meanwhile.
+    /// </summary>
+    public bool SavesLater { get; init; }
+
+    private readonly List<(string Sheet, Atlas Atlas)> _unsaved = new();
+
     /// <summary>Draws the pictures as the sheet and caches it (unless the disk is nearly full: it is then only in memory).</summary>
     public Atlas Draw(string sheet, IReadOnlyList<ArtPicture> pictures)
     {
         var atlas = AtlasBuilder.Build(pictures, _log);
+        if (SavesLater) _unsaved.Add((sheet, atlas));
+        else Save(sheet, atlas);
+        return atlas;
+    }
+
+    /// <summary>The sheets drawn but not cached since the last call.</summary>
+    public List<(string Sheet, Atlas Atlas)> TakeUnsaved()
+    {
+        var taken = new List<(string, Atlas)>(_unsaved);
+        _unsaved.Clear();
+        return taken;
+    }
+
+    /// <summary>Caches the sheet, replacing the file whole; a failure is logged (the sheet is then drawn again next time). Safe beside the store's other work.</summary>
+    public void Save(string sheet, Atlas atlas)
+    {
         try
         {
             AtlasCache.Save(FileOf(sheet), atlas, _reserve);
@@ -53,6 +78,5 @@ public sealed class SheetStore
         {
             _log($"art: could not cache the sheet {sheet}: {e.Message}");
         }
-        return atlas;
     }
 }

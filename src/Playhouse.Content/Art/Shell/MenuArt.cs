@@ -5,26 +5,20 @@ namespace Playhouse.Content.Art;
 
 /// <summary>
 /// Pictures of the main menu, the selection screen and the settings panel: the big play button, the
-/// title's three words in chunky letters, the rooms' ways out (a little door and a games sign), the
-/// settings switches in their three looks.
+/// rooms' ways out (a little door and a games sign), the settings switches in their three looks; the
+/// title's three words are named and sized here and drawn with the main menu's own art
+/// (<see cref="MainMenuTitleArt"/>).
 /// </summary>
 internal static class MenuArt
 {
     public static readonly string[] TitleWords = { "Our", "Sunny", "Playhouse" };
-    private static readonly SKColor[] TitleColours = { Palette.Sun, Palette.Pink, Palette.Mint };
     private static readonly SKColor OffGrey = new(0xB9, 0xB0, 0xC4);
     private const float L = 5f;
-    private const float LetterPx = 120f;
+    internal const float LetterPx = 120f;
 
     public static IEnumerable<ArtPicture> Pictures()
     {
         yield return Pic.Units("menu/play_button", 2.4f, 2.4f, PlayButton);
-        for (int i = 0; i < TitleWords.Length; i++)
-        {
-            int k = i;
-            var (w, h) = WordSize(TitleWords[k]);
-            yield return new ArtPicture(TitleWordPicture(k), (int)w, (int)h, c => TitleWord(c, TitleWords[k], TitleColours[k], w, h), Pic.Centre);
-        }
         yield return Pic.Units("menu/icon_privacy", 0.8f, 0.8f, (c, w, h) => UiArt.Icon(c, w, Shield));
         yield return Pic.Units("menu/exit_door", 1.3f, 1.3f, ExitDoor);
         yield return Pic.Units("menu/exit_minigames", 1.3f, 1.3f, GamesSign);
@@ -64,45 +58,6 @@ internal static class MenuArt
         float advance = 0f;
         foreach (char ch in word) advance += (StrokeGlyphs.All[ch].Width + 2.6f) * k;
         return (advance + 40f, LetterPx + 130f);   // room above the caps for the rim and the lip
-    }
-
-    /// <summary>Fat round letters in one colour with a plum rim, a darker lip below and a shine on top.</summary>
-    private static void TitleWord(SKCanvas c, string word, SKColor colour, float w, float h)
-    {
-        float k = LetterPx / 7f;
-        using var all = WordPath(word, k, 20f + 1.3f * k, h - 45f - 2.5f * k);
-        float stroke = 2.0f * k;
-        using (var lip = new SKPath(all))
-        {
-            lip.Transform(SKMatrix.CreateTranslation(0, 9));
-            Ink.Stroke(c, lip, Palette.Plum, stroke + 14f);
-        }
-        Ink.Stroke(c, all, Palette.Plum, stroke + 12f);
-        Ink.Stroke(c, all, Palette.Darken(colour, 0.18f), stroke);
-        using (var top = new SKPath(all))
-        {
-            top.Transform(SKMatrix.CreateTranslation(0, -4));
-            Ink.Stroke(c, top, colour, stroke - 6f);
-        }
-        using var shine = new SKPath(all);
-        shine.Transform(SKMatrix.CreateTranslation(-3, -8));
-        Ink.Stroke(c, shine, Palette.WithAlpha(Palette.White, 0.45f), stroke * 0.25f);
-    }
-
-    /// <summary>The skeletons of <paramref name="word"/>'s letters, <paramref name="k"/> pixels a font unit, from the pen position on the baseline.</summary>
-    private static SKPath WordPath(string word, float k, float pen, float baseline)
-    {
-        var all = new SKPath();
-        foreach (char ch in word)
-        {
-            var sk = StrokeGlyphs.All[ch];
-            using var glyph = StrokeGlyphs.BuildPath(sk.Path);
-            // y up in the skeleton; the canvas has y down
-            glyph.Transform(SKMatrix.CreateScale(k, -k).PostConcat(SKMatrix.CreateTranslation(pen, baseline)));
-            all.AddPath(glyph);
-            pen += (sk.Width + 2.6f) * k;
-        }
-        return all;
     }
 
     // ---------------- icons and ways out ----------------

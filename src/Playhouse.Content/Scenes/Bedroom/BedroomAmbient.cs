@@ -32,7 +32,7 @@ internal static class BedroomAmbient
         AirConditioner(Root(scene, "AirConditioner"));
         Lamp(f.Nightstand.Transform.Find("Lamp")!.GameObject.GetComponent<SpriteRenderer>()!);
         Seasons(Root(scene, "WindowLeft"), Root(scene, "WindowRight"));
-        foreach (var curtains in scene.Roots.Where(t => t.GameObject.Name == "Curtains"))
+        foreach (var curtains in scene.Roots.Where(t => t.GameObject.Name.StartsWith(BedroomDecor.CurtainsName, StringComparison.Ordinal)))
             AmbientProps.Curtains(curtains.GameObject.GetComponent<SpriteRenderer>()!, "bedroom/curtains_closed", "bedroom/curtains_open",
                 closedBox: new Vector2(3f, 3.3f), openLeftBox: new Vector2(0.8f, 3.2f), openLeftOffset: new Vector2(-1.3f, 0f));
         CeilingLamp();

@@ -15,12 +15,16 @@ internal static class BedroomDecor
     private const int WallFrontOrder = -50;
     private const int RugOrder = -90;
 
+    public const string CurtainsName = "Curtains";
+
     public static void Build()
     {
         foreach (float x in new[] { WindowLeftX, WindowRightX })
         {
-            Decor.Picture(x < 0 ? "WindowLeft" : "WindowRight", "bedroom/window_summer", new Vector3(x, WindowY, 0f), WallOrder);
-            Decor.Picture("Curtains", "bedroom/curtains_open", new Vector3(x, WindowY + 0.25f, 0f), WallFrontOrder);
+            string side = x < 0 ? "Left" : "Right";
+            Decor.Picture("Window" + side, "bedroom/window_summer", new Vector3(x, WindowY, 0f), WallOrder);
+            // each pair of curtains keeps its state under a name of its own
+            Decor.Picture(CurtainsName + side, "bedroom/curtains_open", new Vector3(x, WindowY + 0.25f, 0f), WallFrontOrder);
         }
         Decor.Picture("AirConditioner", "bedroom/ac_off", new Vector3(BedX, AirConditionerY, 0f), WallOrder);
         Decor.Picture("Rug", "bedroom/rug", new Vector3(BedX, -3.3f, 0f), RugOrder);

@@ -36,7 +36,7 @@ internal static class BedroomEconomy
 
         var shelf = furniture.ShelfHigh;
         UnlockPrefabs.GreyOutShelf(shelf);
-        UnlockPrefabs.Lock(economy.Unlocking, shelf.GameObject, ToyShelfLock, new Vector3(TableX - 1.3f, ShelfHighY + 0.6f, 0f),
+        UnlockPrefabs.Lock(economy.Unlocking, shelf.GameObject, ToyShelfLock, new Vector3(TableX - 1.55f, ShelfHighY + 1.1f, 0f),
             ToyShelfPrice, "Open the toy shelf?", MarkerOrder);
         LockedCharacters.Lock(scene, economy.Unlocking, CharacterCast.Grandma, GrandmaPrice, "Play with grandma?");
     }

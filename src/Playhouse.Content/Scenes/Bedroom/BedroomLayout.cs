@@ -36,13 +36,16 @@ internal static class BedroomLayout
     public const float WindowLeftX = -0.9f;
     public const float BedX = 3.7f;
     public const float NightstandX = 7.3f;
-    public const float WindowRightX = 9.9f;
+    /// <summary>Far enough left of the shelves for the toy shelf's padlock to hang between its curtains and the shelves' toys.</summary>
+    public const float WindowRightX = 9.2f;
     public const float TableX = 13.0f;
     public const float DoorX = 16.6f;
 
     public const float WindowY = 2.2f;
-    public const float ShelfLowY = 1.5f;
-    public const float ShelfHighY = 2.65f;
+    // Low enough that at the room's right end the tallest toy on the top shelf, the doll, stays clear of the
+    // coin counter; each shelf's brackets still clear what stands below them.
+    public const float ShelfLowY = 0.88f;
+    public const float ShelfHighY = 1.95f;
     /// <summary>Low enough that the coin counter, top right in the first view of the room, never hides the unit's top.</summary>
     public const float AirConditionerY = 3.1f;
     public const float BalloonRest = 2.9f;

@@ -66,6 +66,8 @@ internal static class CastleAmbient
         var plates = f.Table.Plates.Select(p => p.Collider()).Append(f.Table.Top.Collider()).Append(f.Bin.Collider());
         var pan = EggPan.Build("EggPan", new Vector3(FireplaceX, FurnitureLine + 0.18f, 0f), new Vector3(FireplaceX + 2.15f, FurnitureLine - 0.02f, 0f),
             plates, campfire: false, scale: PanScale, bowlOrder: Furniture.BodyOrder + 6);
+        // it fries while the fireplace burns
+        pan.Frying.fire = f.Mantel.Transform.Find("Flames")!.GameObject;
         return pan.Eggs.Append(pan.FriedEggTemplate);
     }
 }

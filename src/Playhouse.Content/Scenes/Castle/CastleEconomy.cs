@@ -37,7 +37,7 @@ internal static class CastleEconomy
 
         var musicBox = RootNamed(scene, "MusicBox");
         UnlockPrefabs.GreyOutTappable(musicBox);
-        UnlockPrefabs.Lock(economy.Unlocking, musicBox, MusicBoxLock, musicBox.Transform.Position + new Vector3(0.6f, 1.05f, 0f),
+        UnlockPrefabs.Lock(economy.Unlocking, musicBox, MusicBoxLock, musicBox.Transform.Position + new Vector3(0.42f, 1.62f, 0f),
             MusicBoxPrice, "Open the music box?", MarkerOrder);
         LockedCharacters.Lock(scene, economy.Unlocking, CharacterCast.RoyalBaby, RoyalBabyPrice, "Play with the royal baby?");
     }

@@ -45,7 +45,7 @@ internal static class MermaidPropsBuilder
             Seaweed("Seaweed", "mermaid/seaweed", SeaweedX, 1.1f),
             Fish("FishOrange", "mermaid/fish", new Vector3(-9.9f, 2.6f, 0f), 1.1f, 2.2f),
             Fish("FishBlue", "mermaid/fish_blue", new Vector3(3.1f, 2.3f, 0f), 1f, -2f),
-            Fish("FishSmall", "mermaid/fish", new Vector3(13.3f, 3.4f, 0f), 0.8f, 1.8f),
+            Fish("FishSmall", "mermaid/fish", new Vector3(13.3f, 2.95f, 0f), 0.8f, 1.8f),
         };
         return new MermaidProps(chest.Chest, chest.Inside, oyster, ShellBasket(), Conch(), JellyLamp(), oneShots);
     }

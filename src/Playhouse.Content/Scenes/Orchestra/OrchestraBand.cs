@@ -2,6 +2,8 @@ using System.Numerics;
 using Playhouse.Content.Scenes.Characters;
 using Playhouse.Engine;
 using Playhouse.Engine.Animation;
+using Playhouse.Engine.Physics;
+using Playhouse.Engine.Rendering;
 using Playhouse.Game.Characters;
 using Playhouse.Game.Core;
 using Playhouse.Game.Props;
@@ -75,10 +77,24 @@ internal static class OrchestraBand
             picker.handler = handler;
             foreach (var held in InArms)
             {
+                var picture = Find(character.Transform, held.ObjectName)!.GameObject;
+                if (picture.GetComponent<TouchStandIn>() == null) StandsForThePlayedInstrument(picture);
                 picker.instruments.Add(held.Name);
-                picker.pictures.Add(Find(character.Transform, held.ObjectName)!.GameObject);
+                picker.pictures.Add(picture);
             }
         }
+    }
+
+    /// <summary>A press on the instrument drawn in the arms takes the instrument being played away, wherever it pokes out of the musician.</summary>
+    private static void StandsForThePlayedInstrument(GameObject picture)
+    {
+        var sprite = picture.GetComponent<SpriteRenderer>()!.Sprite!;
+        var box = picture.AddComponent<BoxCollider2D>();
+        box.Size = sprite.Size;
+        box.Offset = Prefabs.ArtSprites.CentreOffset(sprite);
+        box.IsTrigger = true;
+        picture.AddComponent<SortOrderScript>();
+        picture.AddComponent<TouchStandIn>();
     }
 
     private static AnimationClip Playing(PlayingPose pose, bool seated, float headY)

@@ -34,7 +34,7 @@ internal static class StableEconomy
         }
 
         UnlockPrefabs.GreyOutTappable(radio.GameObject);
-        UnlockPrefabs.Lock(economy.Unlocking, radio.GameObject, RadioLock, radio.Transform.Position + new Vector3(0.75f, 0.55f, 0f),
+        UnlockPrefabs.Lock(economy.Unlocking, radio.GameObject, RadioLock, radio.Transform.Position + new Vector3(0.78f, -0.25f, 0f),
             RadioPrice, "Play the radio?", MarkerOrder);
         LockedCharacters.Lock(scene, economy.Unlocking, StableCharacters.Cowgirl, CowgirlPrice, "Play with the cowgirl?");
     }

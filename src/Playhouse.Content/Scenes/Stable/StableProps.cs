@@ -36,7 +36,7 @@ internal static class StableProps
         DoorOnItsLever();
         foreach (var (x, y) in new[] { (HorseX - 1.95f, FurnitureLine - 0.3f), (HorseStallX + 2.9f, MiddleStand + 0.1f) })
             Dropping(new Vector3(x, y, 0f));
-        Fly(new Vector3(HorseX - 2.2f, 0.35f, 0f));
+        Fly(new Vector3(HorseX - 1.7f, 0.35f, 0f));
         return new StableSwitches(Radio(), Rosette(), new[] { hayRack, carrots }, handouts);
     }
 

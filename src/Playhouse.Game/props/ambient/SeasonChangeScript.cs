@@ -24,10 +24,17 @@ public sealed class SeasonChangeScript : Component
 
     private readonly List<Tween> _fades = new();
     private bool _isAutumn;
+    // made once: a season turning every little while makes no new closure
+    private Action? _playAutumn, _playSpring;
 
     public bool IsAutumn => _isAutumn;
 
-    public override void Start() => Invoke(nameof(AutumnSeason), delayTime);
+    public override void Start()
+    {
+        _playAutumn = () => autumnPS?.Play();
+        _playSpring = () => springPS?.Play();
+        Invoke(nameof(AutumnSeason), delayTime);
+    }
 
     public void AutumnSeason()
     {
@@ -53,10 +60,10 @@ public sealed class SeasonChangeScript : Component
         foreach (var tree in trees) Fade(tree, springAlpha);
         foreach (var leaves in autumnLeaves) Fade(leaves, 1f - springAlpha);
 
-        var particles = autumn ? autumnPS : springPS;
+        var play = autumn ? _playAutumn : _playSpring;
         var skyFade = Fade(sky, springAlpha);
-        if (skyFade != null) skyFade.OnComplete(() => particles?.Play());
-        else particles?.Play();
+        if (skyFade != null && play != null) skyFade.OnComplete(play);
+        else (autumn ? autumnPS : springPS)?.Play();
     }
 
     /// <summary>Fades the object's sprite, or its on-screen image, to <paramref name="alpha"/>.</summary>

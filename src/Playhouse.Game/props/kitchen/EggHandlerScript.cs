@@ -12,7 +12,9 @@ namespace Playhouse.Game.Props;
 /// <see cref="crackArea"/> (and goes home whole), its content slides into the pan and a fried egg, a copy
 /// of <see cref="egg"/>, appears there sizzling. The pan takes no drop while it fries; once the fried
 /// egg has left the pan it takes eggs again. An egg dropped while something still lies in the pan goes
-/// straight back home.
+/// straight back home. A pan over a fire that can be out (a fireplace's) fries only while that fire
+/// burns: an egg dropped on the cold pan goes back home whole, and a fried egg lying there sizzles only
+/// while the fire is lit.
 /// </summary>
 public sealed class EggHandlerScript : PlacedObjectHandler
 {
@@ -28,6 +30,8 @@ public sealed class EggHandlerScript : PlacedObjectHandler
     public AudioClip? eggCrackSound;
     public AudioClip? eggHitSound;
     public AudioSource? sizzlingSound;
+    /// <summary>The fire the pan stands over, shown while it burns; none for a pan with a fire of its own that never goes out.</summary>
+    public GameObject? fire;
 
     private bool check;
 
@@ -36,11 +40,19 @@ public sealed class EggHandlerScript : PlacedObjectHandler
 
     private static float Step => GameManager.gameSpeed;
 
+    /// <summary>Whether the pan is over a burning fire.</summary>
+    public bool IsHot => fire == null || fire.ActiveInHierarchy;
+
     public override void Start() => check = false;
 
     public override void Update()
     {
-        if (!check || !eggArea.IsAlive() || eggArea!.Transform.ChildCount != 0) return;
+        if (!check || !eggArea.IsAlive()) return;
+        if (eggArea!.Transform.ChildCount != 0)
+        {
+            SizzleWhileHot();
+            return;
+        }
         sizzlingSound?.Stop();
         SetPanCollider(true);
         check = false;
@@ -54,6 +66,11 @@ public sealed class EggHandlerScript : PlacedObjectHandler
         if (eggArea!.Transform.ChildCount != 0)
         {
             // something still lies in the pan: this egg would only wait on top of it
+            placed.ResetMe();
+            return;
+        }
+        if (!IsHot)
+        {
             placed.ResetMe();
             return;
         }
@@ -115,7 +132,15 @@ public sealed class EggHandlerScript : PlacedObjectHandler
     {
         if (fried.IsAlive()) fried!.SetActive(true);
         check = true;
-        sizzlingSound?.Play();
+        SizzleWhileHot();
+    }
+
+    private void SizzleWhileHot()
+    {
+        if (sizzlingSound == null) return;
+        bool hot = IsHot;
+        if (hot && !sizzlingSound.IsPlaying) sizzlingSound.Play();
+        else if (!hot && sizzlingSound.IsPlaying) sizzlingSound.Stop();
     }
 
     private void SetPanCollider(bool enabled)

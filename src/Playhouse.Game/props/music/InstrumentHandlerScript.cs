@@ -9,7 +9,8 @@ namespace Playhouse.Game.Props;
 /// On a character's placement area: an instrument put there is played. The placed item is hidden and
 /// the instrument drawn in the character's arms shows instead (a "treble" item stays as it is), the
 /// character plays, its hands are emptied and its music is heard, following the sound switch. Taking
-/// the instrument away stops the music.
+/// the instrument away stops the music; a press on the instrument drawn in the arms takes it away (the
+/// drawn instrument stands for the hidden one when it carries a <see cref="TouchStandIn"/>).
 /// </summary>
 public sealed class InstrumentHandlerScript : PlacedObjectHandler
 {
@@ -22,6 +23,7 @@ public sealed class InstrumentHandlerScript : PlacedObjectHandler
     private bool isPlaying;
     private GameObject? tmp;
 
+    private TouchStandIn? _standIn;
     private PlacingObjectData? _area;
     private ISettingsPopUp? _settings;
 
@@ -52,6 +54,8 @@ public sealed class InstrumentHandlerScript : PlacedObjectHandler
         {
             SetItemVisible(false);
             instrument.SetActive(true);
+            _standIn = instrument.GetComponent<TouchStandIn>();
+            if (_standIn != null) _standIn.standsFor = tmp;
             StartPlaying();
             // the instrument itself may rest on a hand's point: it stays
             Musician.EmptyHands(Character, tmp);
@@ -86,6 +90,8 @@ public sealed class InstrumentHandlerScript : PlacedObjectHandler
             SetItemVisible(true);
             if (instrument.IsAlive()) instrument!.SetActive(false);
         }
+        if (_standIn.IsAlive()) _standIn!.standsFor = null;
+        _standIn = null;
         Musician.Rest(Character);
         var music = Musician.MusicOf(tmp);
         if (music != null) music.Mute = true;
