@@ -7,43 +7,16 @@ namespace Playhouse.Game.Tests.Desktop;
 /// <summary>The stable and the orchestra hall, arranged and saved by one run of the program, come back as they were in the next.</summary>
 public sealed class RoomReturnProgramTests : IClassFixture<DesktopProgram>, IDisposable
 {
-    private readonly DesktopProgram _program;
-    private readonly string _dir = Directory.CreateTempSubdirectory("playhouse-return-").FullName;
+    private readonly RoomRuns _runs;
 
-    public RoomReturnProgramTests(DesktopProgram program) => _program = program;
+    public RoomReturnProgramTests(DesktopProgram program) => _runs = new RoomRuns(program, "playhouse-return-");
 
-    public void Dispose()
-    {
-        try { Directory.Delete(_dir, recursive: true); } catch (IOException) { }
-    }
+    public void Dispose() => _runs.Dispose();
 
-    private string Data => Path.Combine(_dir, "data");
-
-    private JsonElement Run(string scene, string name, string? script, int frames = 0)
-    {
-        string dump = Path.Combine(_dir, name + ".json");
-        var args = new List<string> { "--headless", "--scene", scene, "--data-dir", Data, "--dump", dump };
-        if (script != null)
-        {
-            string path = Path.Combine(_dir, name + ".txt");
-            File.WriteAllText(path, script);
-            args.AddRange(new[] { "--script", path });
-        }
-        if (frames > 0) args.AddRange(new[] { "--frames", frames.ToString() });
-        var run = _program.Run(args.ToArray());
-        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
-        var root = JsonDocument.Parse(File.ReadAllText(dump)).RootElement.Clone();
-        Assert.Empty(root.GetProperty("errors").EnumerateArray());
-        return root;
-    }
-
-    private static Dictionary<string, JsonElement> DraggablesByPath(JsonElement dump) =>
-        dump.GetProperty("objects").EnumerateArray()
-            .Where(o => o.GetProperty("components").EnumerateArray().Any(c => c.GetString() == "Interactable"))
-            .ToDictionary(o => o.GetProperty("path").GetString()!);
-
-    private static JsonElement Named(JsonElement dump, string name) =>
-        dump.GetProperty("objects").EnumerateArray().First(o => o.GetProperty("name").GetString() == name);
+    private string Data => _runs.Data;
+    private JsonElement Run(string scene, string name, string? script, int frames = 0) => _runs.Run(scene, name, script, frames);
+    private static Dictionary<string, JsonElement> DraggablesByPath(JsonElement dump) => RoomRuns.DraggablesByPath(dump);
+    private static JsonElement Named(JsonElement dump, string name) => RoomRuns.Named(dump, name);
 
     // The child pans about, switches things, moves toys across the room and takes a character out, then the room is saved.
     private const string Stable = """

@@ -7,46 +7,19 @@ namespace Playhouse.Game.Tests.Desktop;
 /// <summary>A room arranged and saved by one run of the program comes back in the next run with the same data folder.</summary>
 public sealed class RoomSaveProgramTests : IClassFixture<DesktopProgram>, IDisposable
 {
-    private readonly DesktopProgram _program;
-    private readonly string _dir = Directory.CreateTempSubdirectory("playhouse-save-").FullName;
+    private readonly RoomRuns _runs;
 
-    public RoomSaveProgramTests(DesktopProgram program) => _program = program;
+    public RoomSaveProgramTests(DesktopProgram program) => _runs = new RoomRuns(program, "playhouse-save-");
 
-    public void Dispose()
-    {
-        try { Directory.Delete(_dir, recursive: true); } catch (IOException) { }
-    }
+    public void Dispose() => _runs.Dispose();
 
-    private string Data => Path.Combine(_dir, "data");
+    private string Data => _runs.Data;
     private static readonly string CastleName = SceneCatalogue.NameOf(SceneCatalogue.Castle)!;
     private string CastleFile => Path.Combine(Data, CastleName + StateSaverAndLoader.FileExtension);
 
-    private JsonElement Run(string name, string? script, int frames = 0)
-    {
-        string dump = Path.Combine(_dir, name + ".json");
-        var args = new List<string> { "--headless", "--scene", CastleName, "--data-dir", Data, "--dump", dump };
-        if (script != null)
-        {
-            string path = Path.Combine(_dir, name + ".txt");
-            File.WriteAllText(path, script);
-            args.AddRange(new[] { "--script", path });
-        }
-        if (frames > 0) args.AddRange(new[] { "--frames", frames.ToString() });
-        var run = _program.Run(args.ToArray());
-        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
-        var root = JsonDocument.Parse(File.ReadAllText(dump)).RootElement.Clone();
-        Assert.Empty(root.GetProperty("errors").EnumerateArray());
-        return root;
-    }
-
-    /// <summary>The draggables by path (their names are the hall's own, each used once).</summary>
-    private static Dictionary<string, JsonElement> DraggablesByPath(JsonElement dump) =>
-        dump.GetProperty("objects").EnumerateArray().Where(IsDraggable).ToDictionary(o => o.GetProperty("path").GetString()!);
-
-    private static JsonElement Named(JsonElement dump, string name) =>
-        dump.GetProperty("objects").EnumerateArray().First(o => o.GetProperty("name").GetString() == name);
-
-    private static bool IsDraggable(JsonElement o) => o.GetProperty("components").EnumerateArray().Any(c => c.GetString() == "Interactable");
+    private JsonElement Run(string name, string? script, int frames = 0) => _runs.Run(CastleName, name, script, frames);
+    private static Dictionary<string, JsonElement> DraggablesByPath(JsonElement dump) => RoomRuns.DraggablesByPath(dump);
+    private static JsonElement Named(JsonElement dump, string name) => RoomRuns.Named(dump, name);
 
     // The child pans to the hall's left end, opens the cupboard and takes a cup out to the floor, moves
     // a block, lights the fire, buys the music box with the coins it starts with and winds it; pans right, changes the portrait, grows the plant

@@ -9,42 +9,19 @@ namespace Playhouse.Game.Tests.Desktop;
 /// </summary>
 public sealed class RoomTwoRunProgramTests : IClassFixture<DesktopProgram>, IDisposable
 {
-    private readonly DesktopProgram _program;
-    private readonly string _dir = Directory.CreateTempSubdirectory("playhouse-tworun-").FullName;
+    private readonly RoomRuns _runs;
 
-    public RoomTwoRunProgramTests(DesktopProgram program) => _program = program;
+    public RoomTwoRunProgramTests(DesktopProgram program) => _runs = new RoomRuns(program, "playhouse-tworun-");
 
-    public void Dispose()
-    {
-        try { Directory.Delete(_dir, recursive: true); } catch (IOException) { }
-    }
+    public void Dispose() => _runs.Dispose();
 
     private const string Bedroom = "5. Bedroom Scene";
     private const string Island = "9. Island Scene";
-    private string Data => Path.Combine(_dir, "data");
+    private string Data => _runs.Data;
 
-    private JsonElement Run(string scene, string name, string? script, int frames = 0)
-    {
-        string dump = Path.Combine(_dir, name + ".json");
-        var args = new List<string> { "--headless", "--scene", scene, "--data-dir", Data, "--dump", dump };
-        if (script != null)
-        {
-            string path = Path.Combine(_dir, name + ".txt");
-            File.WriteAllText(path, script.Replace("DUMP ", "dump " + _dir + "/"));
-            args.AddRange(new[] { "--script", path });
-        }
-        if (frames > 0) args.AddRange(new[] { "--frames", frames.ToString() });
-        var run = _program.Run(args.ToArray());
-        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
-        var root = Read(name);
-        Assert.Empty(root.GetProperty("errors").EnumerateArray());
-        return root;
-    }
-
-    private JsonElement Read(string name) => JsonDocument.Parse(File.ReadAllText(Path.Combine(_dir, name + ".json"))).RootElement.Clone();
-
-    private static JsonElement Named(JsonElement dump, string name) =>
-        dump.GetProperty("objects").EnumerateArray().First(o => o.GetProperty("name").GetString() == name);
+    private JsonElement Run(string scene, string name, string? script, int frames = 0) => _runs.Run(scene, name, script, frames);
+    private JsonElement Read(string name) => _runs.Read(name);
+    private static JsonElement Named(JsonElement dump, string name) => RoomRuns.Named(dump, name);
 
     private static float CameraX(JsonElement dump) => dump.GetProperty("camera").GetProperty("position")[0].GetSingle();
     private static bool Active(JsonElement dump, string name) => Named(dump, name).GetProperty("activeInHierarchy").GetBoolean();
